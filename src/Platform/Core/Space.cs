@@ -1,0 +1,7 @@
+namespace Marrowind.Platform;
+
+public enum Space
+{
+    Self,
+    World,
+}
