@@ -62,7 +62,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
                 return;
             }
             await using Stream body = await response.Content.ReadAsStreamAsync(token);
-            using var received = new MemoryStream(declared is long length ? (int)length : 0);
+            using var received = new MemoryStream(declared is long length ? (int)Math.Min(length, int.MaxValue) : 0);
             byte[] chunk = new byte[16 * 1024];
             while (true)
             {

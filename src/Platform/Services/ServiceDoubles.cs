@@ -14,6 +14,8 @@ public sealed class ServiceDoubles : IDisposable
     private readonly bool previousOffline = Network.Offline;
     private readonly IWebClient? previousWeb = Web.ClientIfCreated;
     private readonly IRandomSource previousRandom = GameRandom.Source;
+    private readonly string previousStoreAppPage = Links.StoreAppPage;
+    private readonly string previousStoreSearchPage = Links.StoreSearchPage;
 
     private ServiceDoubles()
     {
@@ -57,6 +59,8 @@ public sealed class ServiceDoubles : IDisposable
         Log.Sink = previousLog;
         Analytics.Recorder = previousAnalytics;
         Links.Opener = previousLinks;
+        Links.StoreAppPage = previousStoreAppPage;
+        Links.StoreSearchPage = previousStoreSearchPage;
         Network.Probe = previousNetwork;
         Network.Offline = previousOffline;
         Web.Client = previousWeb;
