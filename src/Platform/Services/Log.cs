@@ -1,10 +1,20 @@
-namespace Marrowind.Platform;
+namespace Marrowind.Platform.Services;
 
-// Placeholder until the log service lands.
+// Messages go out exactly as given: the game's components log fixed texts that
+// people grep for, so nothing here rewrites them.
 public static class Log
 {
-    public static readonly List<string> Lines = new();
-    public static void Info(string m) { Lines.Add(m); Console.Error.WriteLine(m); }
-    public static void Warn(string m) { Lines.Add(m); Console.Error.WriteLine(m); }
-    public static void Error(string m) { Lines.Add(m); Console.Error.WriteLine(m); }
+    private static ILogSink sink = new StandardLogSink(null);
+
+    public static ILogSink Sink
+    {
+        get => sink;
+        set => sink = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static void Info(string message) => sink.Write(LogLevel.Info, message);
+
+    public static void Warn(string message) => sink.Write(LogLevel.Warn, message);
+
+    public static void Error(string message) => sink.Write(LogLevel.Error, message);
 }

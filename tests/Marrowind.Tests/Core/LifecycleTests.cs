@@ -101,11 +101,11 @@ public class LifecycleTests
             new GameObject("bad").AddComponent(new Recorder { Journal = j, Label = "bad", ThrowInUpdate = true });
             new GameObject("good").AddComponent(new Recorder { Journal = j, Label = "good" });
         });
-        int before = Log.Lines.Count;
+        using var services = ServiceDoubles.Install();
         host.Step();
         Assert.Contains("good.Update", journal);
         Assert.Contains("good.LateUpdate", journal);
-        Assert.Contains(Log.Lines.Skip(before), l => l.Contains("Recorder.Update") && l.Contains("'bad'") && l.Contains("boom"));
+        Assert.Contains(services.LogSink.Lines, l => l.Contains("Recorder.Update") && l.Contains("'bad'") && l.Contains("boom"));
     }
 
     [Fact]

@@ -23,10 +23,10 @@ public class QueryTests
         Assert.Single(GameObject.FindObjectsOfType<Recorder>());
         Assert.Null(GameObject.FindWithTag("Food"));
 
-        int before = Log.Lines.Count;
+        using var services = ServiceDoubles.Install();
         Assert.Null(GameObject.FindWithTag("NoSuchTag"));
         Assert.Empty(GameObject.FindGameObjectsWithTag("NoSuchTag"));
-        Assert.Contains("Tag: NoSuchTag is not defined.", Log.Lines.Skip(before));
+        Assert.Contains("Tag: NoSuchTag is not defined.", services.LogSink.Lines);
     }
 
     [Fact]

@@ -64,11 +64,11 @@ public class TimeAndSceneTests
         Assert.Equal("Two", loaded);
         Assert.Contains("old.OnDestroy", journal);
 
-        int before = Log.Lines.Count;
+        using var services = ServiceDoubles.Install();
         SceneManager.LoadScene("Nowhere");
         host.Step();
         Assert.Equal("Two", SceneManager.ActiveSceneName);
-        Assert.Contains(Log.Lines.Skip(before), l => l.Contains("Nowhere"));
+        Assert.Contains(services.LogSink.Lines, l => l.Contains("Nowhere"));
     }
 
     [Fact]

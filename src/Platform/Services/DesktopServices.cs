@@ -1,0 +1,58 @@
+using Marrowind.Platform.Preferences;
+
+namespace Marrowind.Platform.Services;
+
+// Plugs the real desktop implementations into the facades. The host keeps the
+// returned object, calls Tick every frame and disposes it at exit (that is the final
+// preference flush).
+public sealed class DesktopServices : IDisposable
+{
+    public const string LogFileName = "marrowind.log";
+
+    private readonly StandardLogSink logSink;
+    private readonly AnalyticsRecorder analytics;
+    private bool disposed;
+
+    private DesktopServices(StandardLogSink logSink, AnalyticsRecorder analytics, FilePrefsStore prefs)
+    {
+        this.logSink = logSink;
+        this.analytics = analytics;
+        PrefsStore = prefs;
+    }
+
+    public FilePrefsStore PrefsStore { get; }
+
+    public string? LogPath => logSink.FilePath;
+
+    public string? EventLogPath => analytics.FilePath;
+
+    public static DesktopServices Install(DesktopOptions options, Func<string, string?>? environment = null)
+    {
+        string stateFolder = XdgPaths.StateFolder(environment);
+        // The log first: opening the other two may have something to say.
+        var logSink = new StandardLogSink(Path.Combine(stateFolder, LogFileName));
+        Log.Sink = logSink;
+        var analytics = new AnalyticsRecorder(Path.Combine(stateFolder, AnalyticsRecorder.FileName));
+        Analytics.Recorder = analytics;
+        var prefs = new FilePrefsStore(PrefsPaths.Resolve(options.PrefsPath, environment));
+        Prefs.Store = prefs;
+        Network.Offline = options.Offline;
+        Network.Probe = new InterfaceNetworkProbe();
+        Links.Opener = new DesktopLinkOpener();
+        return new DesktopServices(logSink, analytics, prefs);
+    }
+
+    public void Tick(double realTimeSeconds) => PrefsStore.Tick(realTimeSeconds);
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        PrefsStore.Dispose();
+        analytics.Dispose();
+        logSink.Dispose();
+    }
+}

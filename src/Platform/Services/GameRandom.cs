@@ -1,0 +1,24 @@
+namespace Marrowind.Platform.Services;
+
+// The game's one random source. The seed is fixed by default so that two runs with
+// the same input play out the same.
+public static class GameRandom
+{
+    public const int DefaultSeed = 20240517;
+
+    private static IRandomSource source = new SeededRandomSource(DefaultSeed);
+
+    public static IRandomSource Source
+    {
+        get => source;
+        set => source = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static void Seed(int seed) => source.Seed(seed);
+
+    public static float Value => source.Value;
+
+    public static float Range(float min, float max) => source.Range(min, max);
+
+    public static int Range(int minInclusive, int maxExclusive) => source.Range(minInclusive, maxExclusive);
+}

@@ -1,0 +1,6 @@
+namespace Marrowind.Platform.Services;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

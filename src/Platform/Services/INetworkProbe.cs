@@ -1,0 +1,6 @@
+namespace Marrowind.Platform.Services;
+
+public interface INetworkProbe
+{
+    NetworkReachability Check();
+}

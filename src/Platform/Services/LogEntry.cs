@@ -1,0 +1,3 @@
+namespace Marrowind.Platform.Services;
+
+public readonly record struct LogEntry(LogLevel Level, string Message);

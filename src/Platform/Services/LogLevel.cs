@@ -1,0 +1,8 @@
+namespace Marrowind.Platform.Services;
+
+public enum LogLevel
+{
+    Info,
+    Warn,
+    Error,
+}

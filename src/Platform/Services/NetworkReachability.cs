@@ -1,0 +1,7 @@
+namespace Marrowind.Platform.Services;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ReachableViaLocalAreaNetwork,
+}

@@ -1,0 +1,220 @@
+using Marrowind.Platform.Preferences;
+using Marrowind.Platform.Services;
+using Marrowind.Tests.Services;
+
+namespace Marrowind.Tests.Preferences;
+
+public sealed class FilePrefsStoreTests : IDisposable
+{
+    private static readonly DateTime CrashTime = new(2025, 3, 4, 5, 6, 7);
+
+    private readonly ServiceDoubles services = ServiceDoubles.Install();
+    private readonly TempFolder folder = new();
+    private readonly string path;
+
+    public FilePrefsStoreTests()
+    {
+        path = folder.Combine("marrowind", "prefs.json");
+    }
+
+    public void Dispose()
+    {
+        folder.Dispose();
+        services.Dispose();
+    }
+
+    [Fact]
+    public void Values_and_their_types_survive_into_a_second_instance()
+    {
+        using (var first = new FilePrefsStore(path))
+        {
+            first.SetInt("Quest", 12);
+            first.SetInt("neg", -1);
+            first.SetInt("max", int.MaxValue);
+            first.SetString("FreeModeLock", "unlocked");
+            first.SetString("Num", "5");
+            first.SetString("empty", "");
+            first.SetString("text", "Ünï \"quoted\" ✓\n");
+            first.SetInt("gone", 1);
+            first.DeleteKey("gone");
+        }
+
+        var second = new FilePrefsStore(path);
+
+        Assert.Equal(12, second.GetInt("Quest"));
+        Assert.Equal(-1, second.GetInt("neg"));
+        Assert.Equal(int.MaxValue, second.GetInt("max"));
+        Assert.Equal("unlocked", second.GetString("FreeModeLock"));
+        Assert.Equal("5", second.GetString("Num"));
+        Assert.Equal(0, second.GetInt("Num"));
+        Assert.True(second.HasKey("empty"));
+        Assert.Equal("Ünï \"quoted\" ✓\n", second.GetString("text"));
+        Assert.False(second.HasKey("gone"));
+        Assert.False(File.Exists(second.TempPath));
+        // A missing file at the start is an ordinary first run, not worth a line.
+        Assert.Empty(services.LogSink.Lines);
+    }
+
+    [Fact]
+    public void A_temp_file_left_by_a_killed_write_is_ignored_and_replaced()
+    {
+        using (var first = new FilePrefsStore(path))
+        {
+            first.SetInt("Quest", 4);
+        }
+        File.WriteAllText(path + ".tmp", "{\"Quest\": 9, \"half");
+
+        var second = new FilePrefsStore(path);
+        Assert.Equal(4, second.GetInt("Quest"));
+        second.SetInt("Quest", 5);
+        second.Flush();
+
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Equal(5, new FilePrefsStore(path).GetInt("Quest"));
+        Assert.Empty(services.LogSink.Lines);
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_the_old_file_keeps_values_and_logs_once()
+    {
+        using (var first = new FilePrefsStore(path))
+        {
+            first.SetInt("Quest", 1);
+        }
+        var store = new FilePrefsStore(path);
+        // A folder where the temp file should go makes every write fail before the rename.
+        Directory.CreateDirectory(store.TempPath);
+
+        store.SetInt("Quest", 2);
+        store.Flush();
+        store.SetInt("Quest", 3);
+        store.Flush();
+
+        Assert.Equal(1, new FilePrefsStore(path).GetInt("Quest"));
+        Assert.Equal(3, store.GetInt("Quest"));
+        Assert.True(store.HasUnsavedChanges);
+        string line = Assert.Single(services.LogSink.Lines);
+        Assert.Contains(path, line);
+
+        Directory.Delete(store.TempPath);
+        store.Flush();
+        Assert.Equal(3, new FilePrefsStore(path).GetInt("Quest"));
+    }
+
+    [Fact]
+    public void An_unusable_folder_logs_once_and_values_stay_in_memory()
+    {
+        string blocker = folder.Combine("not-a-folder");
+        File.WriteAllText(blocker, "");
+        var store = new FilePrefsStore(Path.Combine(blocker, "prefs.json"));
+
+        store.SetInt("Quest", 2);
+        store.Flush();
+        store.SetString("Scene", "CutScene");
+        store.Flush();
+
+        Assert.Equal(2, store.GetInt("Quest"));
+        Assert.Equal("CutScene", store.GetString("Scene"));
+        Assert.Single(services.LogSink.Lines);
+    }
+
+    [Theory]
+    [InlineData("{\"Quest\": 3")]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Quest\": 1.5}")]
+    [InlineData("{\"Quest\": 3000000000}")]
+    [InlineData("{\"Quest\": true}")]
+    [InlineData("{\"Quest\": null}")]
+    [InlineData("\u0000\u0001garbage")]
+    public void An_unreadable_file_is_moved_aside_with_one_line_and_play_starts_fresh(string content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, content);
+        string aside = path + ".corrupt-20250304-050607";
+
+        var store = new FilePrefsStore(path, () => CrashTime);
+
+        Assert.False(store.HasKey("Quest"));
+        Assert.False(File.Exists(path));
+        Assert.Equal(content, File.ReadAllText(aside));
+        string line = Assert.Single(services.LogSink.Lines);
+        Assert.Contains(path + " ", line);
+        Assert.Contains(aside, line);
+
+        store.SetInt("Quest", 1);
+        store.Flush();
+        Assert.Equal(1, new FilePrefsStore(path).GetInt("Quest"));
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void A_second_corrupt_file_in_the_same_second_gets_a_counter()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string earlier = path + ".corrupt-20250304-050607";
+        File.WriteAllText(earlier, "first");
+        File.WriteAllText(path, "second");
+
+        _ = new FilePrefsStore(path, () => CrashTime);
+
+        Assert.Equal("first", File.ReadAllText(earlier));
+        Assert.Equal("second", File.ReadAllText(earlier + "-2"));
+    }
+
+    [Fact]
+    public void Tick_writes_within_a_second_of_the_first_unsaved_change()
+    {
+        var store = new FilePrefsStore(path);
+        store.Tick(0.0);
+        store.SetInt("Quest", 1);
+        store.Tick(0.5);
+        // A later change rides along with the first; it does not push the write back.
+        store.SetInt("TotalScore", 1000);
+        Assert.False(File.Exists(path));
+
+        store.Tick(1.0);
+
+        var reread = new FilePrefsStore(path);
+        Assert.Equal(1, reread.GetInt("Quest"));
+        Assert.Equal(1000, reread.GetInt("TotalScore"));
+        Assert.False(store.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void At_sixty_frames_a_second_the_write_lands_just_inside_the_second()
+    {
+        var store = new FilePrefsStore(path);
+        double frame = 1.0 / 60.0;
+        double now = 10.0;
+        store.Tick(now);
+        store.SetInt("Quest", 1);
+        double writtenAt = double.NaN;
+        for (int i = 1; i <= 120 && double.IsNaN(writtenAt); i++)
+        {
+            now = 10.0 + i * frame;
+            store.Tick(now);
+            if (File.Exists(path))
+            {
+                writtenAt = now;
+            }
+        }
+
+        Assert.InRange(writtenAt - 10.0, 0.95, 1.0 + 1e-9);
+    }
+
+    [Fact]
+    public void Writing_an_unchanged_value_does_not_schedule_a_write()
+    {
+        using (var first = new FilePrefsStore(path))
+        {
+            first.SetInt("Quest", 2);
+        }
+        var store = new FilePrefsStore(path);
+
+        store.SetInt("Quest", 2);
+        store.DeleteKey("absent");
+
+        Assert.False(store.HasUnsavedChanges);
+    }
+}

@@ -1,0 +1,57 @@
+using Marrowind.Platform.Services;
+
+namespace Marrowind.Tests.Services;
+
+public sealed class LinksTests : IDisposable
+{
+    private readonly ServiceDoubles services = ServiceDoubles.Install();
+
+    public void Dispose() => services.Dispose();
+
+    [Theory]
+    [InlineData("https://example.com/page?x=1", "https://example.com/page?x=1")]
+    [InlineData("http://example.com/", "http://example.com/")]
+    [InlineData("mailto:help@example.com?subject=Hi&body=Hello", "mailto:help@example.com?subject=Hi&body=Hello")]
+    [InlineData("mailto:help@example.com?subject=Hi there", "mailto:help@example.com?subject=Hi%20there")]
+    [InlineData("market://details?id=com.example.marrowind", "https://play.example.invalid/store/apps/details?id=com.example.marrowind")]
+    [InlineData("market://details?id=com.example.x&referrer=utm_source=Marrowind", "https://play.example.invalid/store/apps/details?id=com.example.x&referrer=utm_source=Marrowind")]
+    [InlineData("market://search?q=pub: Quillory", "https://play.example.invalid/store/search?q=pub:%20Quillory")]
+    public void Allowed_links_open_in_their_final_form(string url, string opened)
+    {
+        Assert.True(Links.Open(url));
+
+        Assert.Equal(opened, Assert.Single(services.LinkOpener.Opened));
+        Assert.Empty(services.LogSink.Lines);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("/etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.com/file")]
+    [InlineData("intent://details?id=x")]
+    [InlineData("market://launch?id=x")]
+    [InlineData("http://")]
+    [InlineData("--help")]
+    [InlineData("https://example.com/\nINFO forged line")]
+    public void Other_links_are_refused_with_one_line(string url)
+    {
+        Assert.False(Links.Open(url));
+
+        Assert.Empty(services.LinkOpener.Opened);
+        string line = Assert.Single(services.LogSink.Lines);
+        Assert.StartsWith("Link rejected: ", line);
+        Assert.DoesNotContain('\n', line);
+    }
+
+    [Fact]
+    public void The_store_page_is_a_setting()
+    {
+        Links.StoreAppPage = "https://store.example.org/app?id=";
+
+        Links.Open("market://details?id=com.example.marrowind");
+
+        Assert.Equal("https://store.example.org/app?id=com.example.marrowind", Assert.Single(services.LinkOpener.Opened));
+    }
+}
