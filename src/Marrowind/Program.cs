@@ -1,6 +1,8 @@
+using Marrowind.Cli;
+
 namespace Marrowind;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => GameLauncher.Run(args, Console.Out, Console.Error);
 }

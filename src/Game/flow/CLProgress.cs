@@ -1,10 +1,11 @@
+using Marrowind.Platform;
 using Marrowind.Platform.Preferences;
 
 namespace Marrowind.Game.Flow;
 
 // Keeps "SavedQuest" at the highest campaign position ever reached, so replaying an
 // earlier quest from level select never loses the furthest point.
-public class CLProgress
+public class CLProgress : Component
 {
     public void updateLevel(string key, int currentLevel)
     {

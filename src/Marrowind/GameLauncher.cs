@@ -1,0 +1,53 @@
+using Marrowind.Cli;
+using Marrowind.Game;
+using Marrowind.Platform;
+
+namespace Marrowind;
+
+// From the command line to a running game. Exit codes: 0 done, 1 cannot run here (no
+// display), 2 bad command line or input file.
+public static class GameLauncher
+{
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, Action<Engine>? extraScenes = null)
+    {
+        var parsed = OptionsParser.Parse(args, stdout);
+        if (parsed.HelpShown) return 0;
+        if (parsed.Error != null)
+        {
+            stderr.WriteLine($"marrowind: {parsed.Error}");
+            return 2;
+        }
+        var options = parsed.Options!;
+
+        InputScript? script = null;
+        if (options.InputPath != null)
+        {
+            try
+            {
+                script = InputScript.Parse(File.ReadAllText(options.InputPath), options.InputPath);
+            }
+            catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException)
+            {
+                stderr.WriteLine($"marrowind: --input: {ex.Message}");
+                return 2;
+            }
+        }
+
+        using var services = DesktopServices.Install(new DesktopOptions { PrefsPath = options.PrefsPath, Offline = options.Offline });
+        GameRandom.Seed(options.Seed);
+        var engine = new Engine();
+        GameSetup.Configure(engine);
+        extraScenes?.Invoke(engine);
+        if (!engine.Scenes.Contains(options.Scene))
+        {
+            stderr.WriteLine($"marrowind: --scene: no scene named '{options.Scene}' (known: {string.Join(", ", engine.Scenes.Names.Order())}).");
+            return 2;
+        }
+
+        var run = new GameRun(engine, options, script, services);
+        int code = options.Headless ? run.RunHeadless() : run.RunWindow(stdout, stderr);
+        if (code == 0 && options.DumpStatePath != null)
+            File.WriteAllText(options.DumpStatePath, StateDump.ToJson(engine));
+        return code;
+    }
+}
