@@ -48,9 +48,9 @@ public sealed class Animator : Component
     // states and parameter values, which is what panels with an opening animation expect.
     public bool KeepStateOnDisable { get; set; }
 
-    public int LayerCount => Ensure() ? _layers.Length : 0;
+    public int LayerCount => Ensure(warn: false) ? _layers.Length : 0;
 
-    protected override void Awake() => Ensure();
+    protected override void Awake() => Ensure(warn: false);
 
     protected override void OnDisable()
     {
@@ -64,7 +64,7 @@ public sealed class Animator : Component
     public void Rebind()
     {
         _mark = null;
-        Ensure();
+        Ensure(warn: false);
     }
 
     // --- parameters -------------------------------------------------------------------
@@ -102,11 +102,11 @@ public sealed class Animator : Component
 
     // --- layers -----------------------------------------------------------------------
 
-    public string GetLayerName(int layer) => Ensure() && ValidLayer(layer) ? _controller!.Layers[layer].Name : "";
+    public string GetLayerName(int layer) => Ensure(warn: false) && ValidLayer(layer) ? _controller!.Layers[layer].Name : "";
 
     public int GetLayerIndex(string name)
     {
-        if (!Ensure()) return -1;
+        if (!Ensure(warn: false)) return -1;
         var l = _controller!.FindLayer(name);
         return l == null ? -1 : l.Index;
     }
@@ -116,7 +116,7 @@ public sealed class Animator : Component
         if (Ensure() && CheckLayer(layer)) _layers[layer].Weight = Math.Clamp(weight, 0f, 1f);
     }
 
-    public float GetLayerWeight(int layer) => Ensure() && CheckLayer(layer) ? _layers[layer].Weight : 0f;
+    public float GetLayerWeight(int layer) => Ensure(warn: false) && CheckLayer(layer) ? _layers[layer].Weight : 0f;
 
     // --- playing states directly ------------------------------------------------------
 
@@ -153,13 +153,13 @@ public sealed class Animator : Component
         Begin(ls, si, duration, restart ? normalizedTimeOffset : 0f);
     }
 
-    public bool HasState(string stateName, int layer = -1) => Ensure() && Find(stateName, layer, out _, out _);
+    public bool HasState(string stateName, int layer = -1) => Ensure(warn: false) && Find(stateName, layer, out _, out _);
 
     // --- what is playing --------------------------------------------------------------
 
     public AnimatorStateInfo GetCurrentStateInfo(int layer = 0)
     {
-        if (!Ensure() || !CheckLayer(layer)) return AnimatorStateInfo.None;
+        if (!Ensure(warn: false) || !CheckLayer(layer)) return AnimatorStateInfo.None;
         var ls = _layers[layer];
         if (ls.Current < 0) return AnimatorStateInfo.None;
         return new AnimatorStateInfo(_controller!.Layers[layer].States[ls.Current], ls.Time);
@@ -167,18 +167,18 @@ public sealed class Animator : Component
 
     public AnimatorStateInfo GetNextStateInfo(int layer = 0)
     {
-        if (!Ensure() || !CheckLayer(layer)) return AnimatorStateInfo.None;
+        if (!Ensure(warn: false) || !CheckLayer(layer)) return AnimatorStateInfo.None;
         var ls = _layers[layer];
         if (ls.Next < 0) return AnimatorStateInfo.None;
         return new AnimatorStateInfo(_controller!.Layers[layer].States[ls.Next], ls.NextTime);
     }
 
-    public bool IsInTransition(int layer = 0) => Ensure() && CheckLayer(layer) && _layers[layer].Next >= 0;
+    public bool IsInTransition(int layer = 0) => Ensure(warn: false) && CheckLayer(layer) && _layers[layer].Next >= 0;
 
     // Weight of the next state in the blend, 0 to 1; the current state has the rest.
     public float GetTransitionProgress(int layer = 0)
     {
-        if (!Ensure() || !CheckLayer(layer)) return 0f;
+        if (!Ensure(warn: false) || !CheckLayer(layer)) return 0f;
         var ls = _layers[layer];
         if (ls.Next < 0) return 0f;
         return ls.Duration <= 0f ? 1f : Math.Clamp(ls.Elapsed / ls.Duration, 0f, 1f);
@@ -202,7 +202,8 @@ public sealed class Animator : Component
     // One step of the state machine; the engine calls it every frame, tools may call it.
     public void Evaluate(float deltaTime)
     {
-        if (!Ensure()) return;
+        // Without a controller there is nothing to run; only calls from game code complain.
+        if (!Ensure(warn: false)) return;
         float step = float.IsNaN(deltaTime) || deltaTime < 0f ? 0f : deltaTime * _speed;
         for (int li = 0; li < _layers.Length; li++)
         {
@@ -346,12 +347,12 @@ public sealed class Animator : Component
 
     // --- binding to the controller ----------------------------------------------------
 
-    bool Ensure()
+    bool Ensure(bool warn = true)
     {
         var c = _controller;
         if (c == null)
         {
-            if (!_warnedNoController)
+            if (warn && !_warnedNoController)
             {
                 _warnedNoController = true;
                 Log.Warn($"{this}: no controller; ignored.");

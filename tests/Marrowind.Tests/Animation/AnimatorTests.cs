@@ -151,7 +151,7 @@ public class AnimatorTests
     public void UnknownNamesAreLoggedOnceAndIgnored()
     {
         var log = new LogWatch();
-        var a = Make(out _);
+        var a = Make(out var host);
         for (int i = 0; i < 3; i++)
         {
             a.Play("Giant2HandGrab");
@@ -166,6 +166,15 @@ public class AnimatorTests
         Assert.Equal(1, log.Count("\"run\" of controller 'Hero' is a Bool"));
         Assert.Equal(1, log.Count("no layer 7"));
         Assert.False(a.GetBool("run"));
+
+        // Adding an animator and then giving it a controller is quiet; using one without
+        // a controller says so once.
+        var bare = a.GameObject.AddComponent<Animator>();
+        host.Step();
+        Assert.False(bare.GetCurrentStateInfo().IsValid);
+        bare.SetBool("run", true);
+        bare.Play("idle");
+        Assert.Equal(1, log.Count("no controller"));
     }
 
     [Fact]
