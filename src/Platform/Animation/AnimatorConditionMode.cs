@@ -1,0 +1,12 @@
+namespace Marrowind.Platform.Animation;
+
+public enum AnimatorConditionMode
+{
+    IsTrue,
+    IsFalse,
+    TriggerSet,
+    Greater,
+    Less,
+    IntEquals,
+    IntNotEquals,
+}

@@ -1,0 +1,9 @@
+namespace Marrowind.Platform.Animation;
+
+public enum AnimatorParameterType
+{
+    Bool,
+    Trigger,
+    Float,
+    Int,
+}
