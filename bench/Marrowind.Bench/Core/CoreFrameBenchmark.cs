@@ -42,5 +42,8 @@ public sealed class CoreFrameBenchmark : FrameBenchmark
         });
     }
 
+    protected override int WarmupFrames => 600;
+    protected override int MeasuredFrames => 3000;
+
     protected override void Frame() => _host.Step();
 }

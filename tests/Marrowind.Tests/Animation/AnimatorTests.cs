@@ -150,7 +150,7 @@ public class AnimatorTests
     [Fact]
     public void UnknownNamesAreLoggedOnceAndIgnored()
     {
-        var log = new LogWatch();
+        using var log = new LogWatch();
         var a = Make(out var host);
         for (int i = 0; i < 3; i++)
         {

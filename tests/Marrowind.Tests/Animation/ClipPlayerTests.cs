@@ -124,7 +124,7 @@ public class ClipPlayerTests
     [Fact]
     public void MissingClipIsLoggedOnceAndAnsweredByAStandIn()
     {
-        var log = new LogWatch();
+        using var log = new LogWatch();
         var p = Make(out _);
         p["Enter Anim Name"].Layer = 1;
         p.Stop("Enter Anim Name");

@@ -1,19 +1,28 @@
-using Marrowind.Platform;
+using Marrowind.Platform.Services;
 
 namespace Marrowind.Tests.Animation;
 
-// Counts log lines written since it was made.
-public sealed class LogWatch
+// Captures log lines written while it lives; puts the previous sink back when disposed.
+public sealed class LogWatch : IDisposable
 {
-    readonly int _start = Log.Lines.Count;
+    readonly MemoryLogSink _sink = new();
+    readonly ILogSink _previous;
+
+    public LogWatch()
+    {
+        _previous = Log.Sink;
+        Log.Sink = _sink;
+    }
 
     public int Count(string fragment)
     {
         int n = 0;
-        for (int i = _start; i < Log.Lines.Count; i++)
-            if (Log.Lines[i].Contains(fragment, StringComparison.Ordinal)) n++;
+        foreach (var line in _sink.Lines)
+            if (line.Contains(fragment, StringComparison.Ordinal)) n++;
         return n;
     }
 
-    public int Total => Log.Lines.Count - _start;
+    public int Total => _sink.Lines.Count;
+
+    public void Dispose() => Log.Sink = _previous;
 }

@@ -167,7 +167,7 @@ public class AudioSourceTests
     [Fact]
     public void WithoutADeviceTheGameRunsSilentWithOneLogLine()
     {
-        var log = new LogWatch();
+        using var log = new LogWatch();
         var host = new HeadlessHost(Dt);
         var clip = Clip("sfx_click", 0.2f);
         var sources = new List<AudioSource>();
@@ -218,7 +218,7 @@ public class AudioSourceTests
     [Fact]
     public void DisabledSourcesRefuseOnceAndANewClipStopsTheOld()
     {
-        var log = new LogWatch();
+        using var log = new LogWatch();
         var s = Make(out var host);
         s.Clip = Clip("bonus", 1f);
         s.Enabled = false;
@@ -259,7 +259,7 @@ public class AudioSourceTests
     [Fact]
     public void ClipsByNameLogAMissingNameOnce()
     {
-        var log = new LogWatch();
+        using var log = new LogWatch();
         AudioClips.Clear();
         AudioClips.Register(Clip("bonus", 0.3f));
         Assert.Equal(0.3f, AudioClips.Get("bonus")!.Length, 3);
