@@ -1,0 +1,18 @@
+namespace Marrowind.Game.Audio;
+
+// Keeps the first music object alive across scenes; later copies remove themselves.
+public class AudioManager : Component
+{
+    public static AudioManager? instance;
+
+    protected override void Start()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+}
