@@ -85,7 +85,7 @@ public class DrawListTests
             child = UiKit.Centred<Image>("child", inner, new(100, 50));
             child.Texture = UiKit.Tex("child");
             child.Color = new Vector4(1, 0, 0, 0.8f);
-            child.Rect.Rotation = 30f;
+            child.UiRect.Rotation = 30f;
         });
         host.Step();
         Assert.Equal(0.25f, UiKit.Find(host, "panel").Color.W, 4);

@@ -19,16 +19,16 @@ public class LayoutTests
         {
             canvas = UiKit.Canvas();
             // top-right corner, 20 in from the right and 10 down from the top
-            badge = UiKit.Element<Image>("badge", canvas, Vector2.One, Vector2.One, Vector2.One, new(-20, -10), new(200, 100)).Rect;
+            badge = UiKit.Element<Image>("badge", canvas, Vector2.One, Vector2.One, Vector2.One, new(-20, -10), new(200, 100)).UiRect;
             // the bottom quarter, 20 short of each side
-            strip = UiKit.Element<Image>("strip", canvas, Vector2.Zero, new(1, 0.25f), new(0.5f), Vector2.Zero, new(-40, 0)).Rect;
+            strip = UiKit.Element<Image>("strip", canvas, Vector2.Zero, new(1, 0.25f), new(0.5f), Vector2.Zero, new(-40, 0)).UiRect;
             // stretched inside the badge, 10 in on every side
-            inset = UiKit.Element<Image>("inset", badge, Vector2.Zero, Vector2.One, new(0.5f), Vector2.Zero, new(-20, -20)).Rect;
+            inset = UiKit.Element<Image>("inset", badge, Vector2.Zero, Vector2.One, new(0.5f), Vector2.Zero, new(-20, -20)).UiRect;
             // the top-right corner of a half-scaled centred panel
-            var panel = UiKit.Centred<Image>("panel", canvas, new(400, 200)).Rect;
+            var panel = UiKit.Centred<Image>("panel", canvas, new(400, 200)).UiRect;
             panel.LocalScale = new Vector2(0.5f);
-            scaledChild = UiKit.Element<Image>("corner", panel, Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new(100, 50)).Rect;
-            turned = UiKit.Centred<Image>("turned", canvas, new(200, 100)).Rect;
+            scaledChild = UiKit.Element<Image>("corner", panel, Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new(100, 50)).UiRect;
+            turned = UiKit.Centred<Image>("turned", canvas, new(200, 100)).UiRect;
             turned.Rotation = 90f;
         });
         host.Step();
@@ -49,8 +49,8 @@ public class LayoutTests
         host.Build(_ =>
         {
             var canvas = UiKit.Canvas();
-            var list = UiKit.Element<Image>("list", canvas, new(0, 1), new(0, 1), new(0, 1), new(10, -10), new(200, 400)).Rect;
-            icon = UiKit.Centred<Image>("icon", list, new(80, 80)).Rect;
+            var list = UiKit.Element<Image>("list", canvas, new(0, 1), new(0, 1), new(0, 1), new(10, -10), new(200, 400)).UiRect;
+            icon = UiKit.Centred<Image>("icon", list, new(80, 80)).UiRect;
         });
         host.Step();
         // Icons stack downwards by lowering their local y.

@@ -24,13 +24,13 @@ public abstract class Graphic : UiBehaviour
     public float FadeAlpha => _fadeAlpha;
     public bool IsFading => Fading;
 
-    public UiRect Rect => _rect ??= GetComponent<UiRect>() ?? GameObject.AddComponent<UiRect>();
+    public UiRect UiRect => _rect ??= GetComponent<UiRect>() ?? GameObject.AddComponent<UiRect>();
 
     protected override void Awake()
     {
         Fading = InFadeList = false;
         Tint = Vector4.One;
-        _ = Rect;
+        _ = UiRect;
     }
 
     protected override void OnDisable()

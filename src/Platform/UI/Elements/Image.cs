@@ -29,7 +29,7 @@ public sealed class Image : Graphic
 
     public void SetNativeSize()
     {
-        if (Texture != null) Rect.SetSize(new Vector2(Texture.Width, Texture.Height));
+        if (Texture != null) UiRect.SetSize(new Vector2(Texture.Width, Texture.Height));
     }
 
     internal override void Emit(UiDrawList list, in UiNode node, UiSystem system)

@@ -36,7 +36,8 @@ public sealed class Text : Graphic
     // The width of the text on one line at FontSize, in reference units.
     public float PreferredWidth(ITextMeasurer? measurer = null)
     {
-        var m = measurer ?? Measurer ?? ApproxTextMeasurer.Instance;
+        var engine = GameObject.Engine;
+        var m = measurer ?? Measurer ?? (engine != null ? UiSystem.For(engine).TextMeasurer : ApproxTextMeasurer.Instance);
         TextLayout.Break(_value, float.MaxValue, false, m, Font ?? FontFace.Default, FontSize, null, out float widest);
         return widest;
     }

@@ -77,9 +77,18 @@ internal sealed class CanvasTree
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
-            if (child.ActiveInHierarchy) Add(child, index, i);
+            // A canvas moved under this one keeps drawing in its own turn, not twice.
+            if (child.ActiveInHierarchy && !IsOtherRoot(child)) Add(child, index, i);
         }
         _nodes[index].End = _count;
+    }
+
+    bool IsOtherRoot(GameObject go)
+    {
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Canvas { IsRoot: true } c && c != _canvas) return true;
+        return false;
     }
 
     // The whole canvas covers the window: its size in reference units is the window size
