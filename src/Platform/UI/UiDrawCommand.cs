@@ -38,9 +38,9 @@ public struct UiDrawCommand
     public float FillAmount;     // 0..1
     public int FillOrigin;       // horizontal: 0 left, 1 right; vertical: 0 bottom, 1 top; radial: 0 bottom, 1 right, 2 top, 3 left
     public bool FillClockwise;
-    public string? Text;
+    public string? Text;         // lines already broken by the core (UiSystem.TextMeasurer); draw each '\n' line as given
     public FontFace? Font;
     public float FontSize;       // pixels
     public TextAlign Align;
-    public bool Wrap;
+    public bool Wrap;            // the lines were wrapped to Size.X
 }
