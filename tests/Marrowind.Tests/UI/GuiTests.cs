@@ -92,9 +92,9 @@ public class GuiTests
     public void GuiOutsideOnGuiIsRefused()
     {
         var (host, w) = Make();
-        int before = Log.Lines.Count;
+        using var services = ServiceDoubles.Install();
         w.InUpdate = true;
         host.Step();
-        Assert.Contains(Log.Lines.Skip(before), l => l.Contains("Gui calls belong in a component's OnGui"));
+        Assert.Contains(services.LogSink.Lines, l => l.Contains("Gui calls belong in a component's OnGui"));
     }
 }

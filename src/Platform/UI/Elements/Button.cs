@@ -5,7 +5,7 @@ namespace Marrowind.Platform.UI;
 // Runs its bound operations when a finger goes down on it and comes up on it again. A
 // button that is not interactable stays visible, tinted, and still catches the touch, so
 // nothing underneath reacts either.
-public sealed class Button : UiBehaviour
+public sealed class Button : UiBehaviour, IStateDescriber
 {
     UiEvent _onClick = new();
     bool _interactable = true;
@@ -100,4 +100,6 @@ public sealed class Button : UiBehaviour
         if (_target == null) return;
         _target.Tint = !_interactable ? _disabled : _pressed ? _pressedColor : _normal;
     }
+
+    public void Describe(StateDumpWriter writer) => writer.Write("interactable", Interactable);
 }

@@ -4,7 +4,7 @@ using Marrowind.Platform.Rendering;
 namespace Marrowind.Platform.UI;
 
 // A picture or a plain coloured rectangle, optionally filled part-way (bars, timers, refills).
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IStateDescriber
 {
     float _fillAmount = 1f;
 
@@ -54,5 +54,11 @@ public sealed class Image : Graphic
     {
         if (box.X / box.Y > aspect) return new Vector2(box.Y * aspect, box.Y);
         return new Vector2(box.X, box.X / aspect);
+    }
+
+    public void Describe(StateDumpWriter writer)
+    {
+        writer.Write("fill", FillAmount);
+        writer.Write("alpha", Color.W);
     }
 }

@@ -3,7 +3,7 @@ namespace Marrowind.Platform.UI;
 // A text box. Sizes are in reference pixels and scale with the canvas. The core breaks the
 // lines itself (with the system's measurer unless this text has its own), so the command
 // the backend gets already holds its line breaks.
-public sealed class Text : Graphic
+public sealed class Text : Graphic, IStateDescriber
 {
     string _value = "";
 
@@ -92,4 +92,6 @@ public sealed class Text : Graphic
         ShownFontSize = refSize;
         ShownText = Wrap ? TextLayout.Wrap(_value, width, m, font, refSize * scale) : _value;
     }
+
+    public void Describe(StateDumpWriter writer) => writer.Write("text", Value);
 }
