@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Marrowind.Game.Kit.Sounds;
 
 /// <summary>
@@ -30,6 +32,7 @@ public static class Mastering
     /// Removes DC, brings the clip towards <paramref name="targetRms"/> (boosting its peak at most
     /// to <paramref name="drive"/>), runs the soft limiter, and caps the peak at <paramref name="peak"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Finish(SampleBuffer buffer, float targetRms, float drive, float peak)
     {
         float[] s = buffer.Samples;
@@ -79,6 +82,7 @@ public static class Mastering
     /// cross-fade, giving a seamless loop of the remaining length. Use for loops whose sound
     /// comes from filters or noise, where wrapped writes alone would leave a seam.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SampleBuffer FoldIntoLoop(SampleBuffer rendered, float overlapSeconds)
     {
         int overlap = rendered.IndexAt(overlapSeconds);
@@ -99,6 +103,7 @@ public static class Mastering
         return loop;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RemoveDc(float[] s, int sampleRate, bool loop)
     {
         // One-pole high-pass near 20 Hz. For loops, a first pass over the tail primes the

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Marrowind.Game.Kit.Sounds;
 
 /// <summary>
@@ -24,6 +26,7 @@ public sealed class Oscillator
     public float PulseWidth { get; set; }
 
     /// <summary>Advances by one sample at the given frequency and returns the value in -1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(float frequency, int sampleRate)
     {
         float dt = frequency / sampleRate;

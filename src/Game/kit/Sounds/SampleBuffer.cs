@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Marrowind.Game.Kit.Sounds;
 
 /// <summary>
@@ -50,6 +52,7 @@ public sealed class SampleBuffer
     }
 
     /// <summary>Mixes ready-made samples in at a sample index, scaled by gain.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Mix(float[] clip, int start, float gain)
     {
         for (int i = 0; i < clip.Length; i++)
@@ -67,6 +70,7 @@ public sealed class SampleBuffer
     }
 
     /// <summary>Renders a tone starting at the given time in seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(in Tone tone, float at, float gain = 1f)
     {
         int start = IndexAt(at);

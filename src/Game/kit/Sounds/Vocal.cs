@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Marrowind.Game.Kit.Sounds;
 
 /// <summary>
@@ -38,6 +40,7 @@ public struct Vocal
 
     public readonly float Length => Duration + Envelope.Release;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public readonly void Say(SampleBuffer buffer, float at)
     {
         int sr = buffer.SampleRate;

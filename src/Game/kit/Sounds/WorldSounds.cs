@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Marrowind.Game.Kit.Sounds;
 
 /// <summary>Footsteps, vehicles and the city.</summary>
@@ -31,6 +33,7 @@ public static class WorldSounds
     }
 
     /// <summary>Two rise-and-fall wails of a police car, eight seconds, looping.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SampleBuffer PoliceSiren(Noise noise)
     {
         const float cycle = 4f;
