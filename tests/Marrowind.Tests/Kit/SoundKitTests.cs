@@ -5,7 +5,7 @@ namespace Marrowind.Tests.Kit;
 
 public class SoundKitTests
 {
-    private static readonly SoundKit Kit = new();
+    private static SoundKit Kit => SharedKits.Sounds;
 
     public static TheoryData<string> AllNames()
     {
@@ -53,7 +53,7 @@ public class SoundKitTests
     [MemberData(nameof(AllNames))]
     public void Every_clip_comes_out_the_same_from_a_fresh_kit(string name)
     {
-        byte[] first = new SoundKit().Get(name)!.ToWav();
+        byte[] first = Kit.Get(name)!.ToWav();
         byte[] second = new SoundKit().Get(name)!.ToWav();
 
         Assert.Equal(first, second);

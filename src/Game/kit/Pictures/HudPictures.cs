@@ -204,8 +204,8 @@ public static class HudPictures
     private static void BarBack(Canvas c)
     {
         var pill = new RoundedBox(1f, 1f, c.Width - 1f, c.Height - 1f, 15f);
-        c.Fill(pill, Palette.Ink.WithAlpha(0.85f));
-        c.Fill(new RoundedBox(4f, 4f, c.Width - 4f, c.Height - 4f, 12f), Palette.Navy.Darker(0.3f).WithAlpha(0.9f));
+        c.Fill(pill, Palette.Ink);
+        c.Fill(new RoundedBox(4f, 4f, c.Width - 4f, c.Height - 4f, 12f), Palette.Navy.Darker(0.3f));
     }
 
     private static void BarFill(Canvas c)

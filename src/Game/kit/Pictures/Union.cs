@@ -43,7 +43,10 @@ public sealed class Union : Shape
         float best = float.MaxValue;
         for (int i = 0; i < _parts.Length; i++)
         {
-            if (_bounds[i].DistanceTo(x, y) >= best)
+            // A part can only beat the best so far if the point is nearer to its box than that;
+            // inside its box it always has to be asked.
+            float box = _bounds[i].DistanceTo(x, y);
+            if (box > 0f && box >= best)
             {
                 continue;
             }
