@@ -20,7 +20,7 @@ public class PictureKitTests
         return data;
     }
 
-    public static TheoryData<string, int, int> NamedInTheDesign()
+    public static TheoryData<string, int, int> NamedByTheGame()
     {
         var data = new TheoryData<string, int, int>();
         string[] icons =
@@ -62,7 +62,7 @@ public class PictureKitTests
     }
 
     [Theory]
-    [MemberData(nameof(NamedInTheDesign))]
+    [MemberData(nameof(NamedByTheGame))]
     public void Pictures_the_game_names_exist_at_their_size(string name, int width, int height)
     {
         var texture = Kit.Get(name);
@@ -81,7 +81,7 @@ public class PictureKitTests
         var texture = Kit.Get(name)!;
         Assert.Equal(texture.Width * texture.Height * 4, texture.Rgba.Length);
 
-        // "Visible" rather than fully opaque: the joystick base and the footprint are see-through by design.
+        // "Visible" rather than fully opaque: the joystick base and the footprint are meant to be see-through.
         int visible = 0, clear = 0;
         for (int i = 3; i < texture.Rgba.Length; i += 4)
         {

@@ -12,6 +12,7 @@ public static class PictureCatalogue
         MenuPictures.Add(list);
         UnlockPictures.Add(list);
         QuestPictures.Add(list);
+        GuidePictures.Add(list);
         return list.ToArray();
     }
 }

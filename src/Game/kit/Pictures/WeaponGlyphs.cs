@@ -48,12 +48,12 @@ public static class WeaponGlyphs
         return new Union(parts);
     }
 
-    /// <summary>Three curved blades rising from a knuckle guard.</summary>
+    /// <summary>Three hooked claws hanging from a knuckle guard, curving to sharp tips.</summary>
     public static Shape Claws() => new Union(
-        ShapeMaker.Slash(30f, 140f, 46f, 24f, 17f, -20f).Within(new RoundedBox(0f, 0f, 128f, 90f, 0f)),
-        ShapeMaker.Slash(54f, 140f, 70f, 16f, 17f, -20f).Within(new RoundedBox(0f, 0f, 128f, 90f, 0f)),
-        ShapeMaker.Slash(78f, 140f, 94f, 24f, 17f, -20f).Within(new RoundedBox(0f, 0f, 128f, 90f, 0f)),
-        new RoundedBox(26f, 82f, 102f, 102f, 9f));
+        Claw(40f, 36f, 58f),
+        Claw(64f, 36f, 66f),
+        Claw(88f, 36f, 58f),
+        new RoundedBox(26f, 22f, 102f, 42f, 10f));
 
     /// <summary>A sword, point up and to the right.</summary>
     public static Shape Sword() => new Union(
@@ -61,4 +61,31 @@ public static class WeaponGlyphs
         new RoundedBox(40f, 80f, 88f, 90f, 4f),
         new RoundedBox(59f, 88f, 69f, 106f, 3f),
         new Circle(64f, 110f, 6f)).Scale(0.92f, 64f, 64f).Rotate(40f, 64f, 64f);
+
+    /// <summary>One claw: wide at its root (x, top), bending left to a point <paramref name="length"/> below.</summary>
+    private static Polygon Claw(float x, float top, float length)
+    {
+        const int steps = 8;
+        var xy = new List<float>();
+        float tipX = x - 14f, tipY = top + length;
+        // Outer edge: root right corner to the tip, bowing out to the right.
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            xy.Add(Bezier(x + 8f, x + 14f, tipX, t));
+            xy.Add(Bezier(top, top + length * 0.7f, tipY, t));
+        }
+
+        // Inner edge: back from the tip to the root's left corner.
+        for (int i = steps - 1; i >= 0; i--)
+        {
+            float t = i / (float)steps;
+            xy.Add(Bezier(x - 8f, x - 2f, tipX, t));
+            xy.Add(Bezier(top, top + length * 0.55f, tipY, t));
+        }
+
+        return new Polygon(xy.ToArray());
+    }
+
+    private static float Bezier(float a, float b, float c, float t) => (1f - t) * (1f - t) * a + 2f * (1f - t) * t * b + t * t * c;
 }

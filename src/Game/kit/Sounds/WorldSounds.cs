@@ -17,11 +17,15 @@ public static class WorldSounds
         return b;
     }
 
-    /// <summary>The engine ticking over: a lazy one-second loop.</summary>
-    public static SampleBuffer Idle(Noise noise) => Engine(noise, firing: 28f, cutoff: 380f, lope: 7f, lopeDepth: 0.35f);
+    /// <summary>
+    /// The vehicle loop of the effect table. The sound manager starts it at a third of its pitch
+    /// and callers raise the pitch with speed, so it is voiced high: slowed down it becomes a
+    /// lazy idle, at full pitch a busy engine, and its harmonics stay within a phone speaker's range.
+    /// </summary>
+    public static SampleBuffer Idle(Noise noise) => Engine(noise, firing: 96f, cutoff: 2200f, lope: 8f, lopeDepth: 0.3f);
 
-    /// <summary>The engine under way, used while driving.</summary>
-    public static SampleBuffer EngineLoop(Noise noise) => Engine(noise, firing: 48f, cutoff: 900f, lope: 12f, lopeDepth: 0.15f);
+    /// <summary>The engine under way at its own pitch, used while driving.</summary>
+    public static SampleBuffer EngineLoop(Noise noise) => Engine(noise, firing: 62f, cutoff: 1200f, lope: 12f, lopeDepth: 0.15f);
 
     public static SampleBuffer Horn(Noise noise)
     {
