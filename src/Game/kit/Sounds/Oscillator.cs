@@ -26,7 +26,7 @@ public sealed class Oscillator
     public float PulseWidth { get; set; }
 
     /// <summary>Advances by one sample at the given frequency and returns the value in -1..1.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Next(float frequency, int sampleRate)
     {
         float dt = frequency / sampleRate;

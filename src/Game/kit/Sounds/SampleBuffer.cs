@@ -109,6 +109,10 @@ public sealed class SampleBuffer
             }
         }
 
+        // Envelope and tremolo are evaluated at the start of each short block and interpolated
+        // inside it: inaudible, and far cheaper than per sample.
+        float amp = AmpAt(tone, 0f);
+        float ampStep = 0f;
         for (int i = 0; i < count; i++, idx++)
         {
             if (idx >= n)
@@ -121,10 +125,14 @@ public sealed class SampleBuffer
                 idx = 0;
             }
 
-            float t = i * invRate;
             if (i % FilterUpdateInterval == 0)
             {
-                // Filters and vibrato move slowly; updating them every few samples is inaudible and much cheaper.
+                float t = i * invRate;
+                float next = AmpAt(tone, (i + FilterUpdateInterval) * invRate);
+                amp = AmpAt(tone, t);
+                ampStep = (next - amp) / FilterUpdateInterval;
+
+                // Filters and vibrato move slowly too.
                 if (tone.Cutoff > 0f)
                 {
                     lowPass.SetCutoff(cutoff, SampleRate);
@@ -160,19 +168,25 @@ public sealed class SampleBuffer
                 v = bandPass.Process(v);
             }
 
-            float amp = tone.Envelope.LevelAt(t, tone.Duration);
-            if (tone.TremoloDepth != 0f)
-            {
-                amp *= 1f - tone.TremoloDepth * 0.5f * (1f - MathF.Cos(MathF.Tau * tone.TremoloRate * t));
-            }
-
             if (idx >= 0)
             {
                 samples[idx] += v * amp * total;
             }
 
+            amp += ampStep;
             freq *= freqStep;
         }
+    }
+
+    private static float AmpAt(in Tone tone, float t)
+    {
+        float amp = tone.Envelope.LevelAt(t, tone.Duration);
+        if (tone.TremoloDepth != 0f)
+        {
+            amp *= 1f - tone.TremoloDepth * 0.5f * (1f - MathF.Cos(MathF.Tau * tone.TremoloRate * t));
+        }
+
+        return amp;
     }
 
     private static float SweepStep(float from, float to, float steps)
