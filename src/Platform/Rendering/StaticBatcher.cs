@@ -7,7 +7,7 @@ namespace Marrowind.Platform.Rendering;
 // vertex limit per draw.
 internal static class StaticBatcher
 {
-    public const float CellSize = 64f;
+    public const float CellSize = 128f;
     public const int MaxVerticesPerBatch = 60000;
 
     // Static renderers that cannot merge (see-through ones) go to 'unmerged' and are drawn
