@@ -58,6 +58,8 @@ public static class ShowcaseDemo
             if (measure)
             {
                 var m = host.Measure(600);
+                var st = host.Stats;
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"last frame: 3d {st.WorldMs:0.00} ms, ui {st.UiMs:0.00} ms, swap {st.SwapMs:0.00} ms"));
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"showcase: {m.SceneFps:0} fps ({m.SceneMs:0.00} ms/frame, {m.DrawCalls} draw calls, {m.Objects} objects, {m.BytesPerFrame:0} bytes allocated/frame); empty frame: {m.EmptyFps:0} fps ({m.EmptyMs:0.00} ms/frame)"));
             }

@@ -10,5 +10,9 @@ public sealed class DrawStats
     public int Particles;
     public int UiItems;
 
+    // Time spent issuing the 3D views, the interface, and in the swap (which waits for the
+    // GPU and, when capped, for the frame's turn).
+    public double WorldMs, UiMs, SwapMs;
+
     public void Reset() => DrawCalls = Instanced = Objects = Cameras = Particles = UiItems = 0;
 }

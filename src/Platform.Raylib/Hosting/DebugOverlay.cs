@@ -25,7 +25,8 @@ internal sealed class DebugOverlay
         _left = Math.Max(0, (screenWidth - Width) / 2);
         RL.DrawRectangle(_left, 6, Width, 4 * 22 + 10, new Color(0, 0, 0, 170));
         var c = new Color(255, 255, 255, 255);
-        var line = new CharLine(_buffer).Add("frame ").Add(frameMs, "0.00").Add(" ms  ").Add(frameMs > 0 ? 1000.0 / frameMs : 0, "0").Add(" fps");
+        var line = new CharLine(_buffer).Add("frame ").Add(frameMs, "0.00").Add(" ms  ").Add(frameMs > 0 ? 1000.0 / frameMs : 0, "0").Add(" fps  (3d ")
+            .Add(s.WorldMs, "0.0").Add("  ui ").Add(s.UiMs, "0.0").Add("  swap ").Add(s.SwapMs, "0.0").Add(")");
         Line(ui, 0, line.Text, c);
         line = new CharLine(_buffer).Add("draw calls ").Add(s.DrawCalls).Add("  instanced ").Add(s.Instanced).Add("  cameras ").Add(s.Cameras);
         Line(ui, 1, line.Text, c);

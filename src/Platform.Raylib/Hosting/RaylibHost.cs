@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Marrowind.Platform.Raylib.Devices;
 using Marrowind.Platform.Raylib.Drawing;
 using Marrowind.Platform.Raylib.Ui;
@@ -43,6 +44,9 @@ public sealed class RaylibHost
         _overlay.Visible = Options.DebugOverlay;
         _input.ReadTouches = Options.Touch;
         _draw = DrawFrame;
+        // Made now rather than by the first renderer, so it never joins the engine's system
+        // list while that list is being walked.
+        RenderWorld.Of(engine);
         engine.Input.ScreenSize = new System.Numerics.Vector2(Options.Width, Options.Height);
     }
 
@@ -157,12 +161,20 @@ public sealed class RaylibHost
         try
         {
             RL.BeginDrawing();
+            long t0 = Stopwatch.GetTimestamp();
             if (_drawWorld) scene.DrawWorld(engine, w, h);
             else RL.ClearBackground(new Color(0, 0, 0, 255));
+            Rlgl.DrawRenderBatchActive();
+            long t1 = Stopwatch.GetTimestamp();
             scene.Stats.UiItems = _raster!.Draw(_ui);
+            long t2 = Stopwatch.GetTimestamp();
+            scene.Stats.WorldMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+            scene.Stats.UiMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
             _overlay.Draw(_raster, scene.Stats, _timer.AverageMs, RenderWorld.Of(engine), w);
             if (_lastFrame && Options.ScreenshotPath != null) Capture(Options.ScreenshotPath);
+            long t3 = Stopwatch.GetTimestamp();
             RL.EndDrawing();
+            scene.Stats.SwapMs = Stopwatch.GetElapsedTime(t3).TotalMilliseconds;
         }
         finally
         {
