@@ -28,7 +28,7 @@ public static class ShowcaseScene
         sun.Transform.EulerAngles = new Vector3(52f, -35f, 0f);
         sun.AddComponent<Sun>().Intensity = 0.75f;
 
-        Static("Ground", Mesh.Plane(600f, 600f, 12, 12), Grass, Vector3.Zero);
+        Static("Ground", Ground(600f, 30), Grass, Vector3.Zero);
         Static("Road", Mesh.Box(new Vector3(8f, 0.1f, 300f)), Road, new Vector3(0f, 0.05f, 60f));
         Static("Cross road", Mesh.Box(new Vector3(300f, 0.1f, 8f)), Road, new Vector3(0f, 0.05f, 40f));
 
@@ -72,6 +72,23 @@ public static class ShowcaseScene
 
         Effects();
         Cameras(hero.Transform);
+    }
+
+    // A flat ground whose cells differ a little in shade, for the faceted look.
+    static Mesh Ground(float size, int cells)
+    {
+        var rng = new Random(3);
+        var b = new MeshBuilder(cells * cells * 4, cells * cells * 6);
+        float step = size / cells, x0 = -size / 2f;
+        for (int i = 0; i < cells; i++)
+            for (int k = 0; k < cells; k++)
+            {
+                float shade = 0.92f + (float)rng.NextDouble() * 0.12f;
+                b.Color = new Vector4(shade, shade, shade, 1f);
+                float xa = x0 + i * step, za = x0 + k * step;
+                b.AddQuad(new Vector3(xa, 0, za), new Vector3(xa, 0, za + step), new Vector3(xa + step, 0, za + step), new Vector3(xa + step, 0, za), Vector3.UnitY);
+            }
+        return b.ToMesh("Ground");
     }
 
     static GameObject Static(string name, Mesh mesh, Material material, Vector3 position, Vector3? scale = null, float yaw = 0f)
