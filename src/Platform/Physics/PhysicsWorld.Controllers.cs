@@ -105,7 +105,7 @@ public sealed partial class PhysicsWorld
             }
             if (pass == Pass.Down)
             {
-                if (walkable)
+                if (walkable || StandsOnEdge(hitCollider, point, n))
                 {
                     flags |= CollisionFlags.Below;
                     break;
@@ -128,6 +128,22 @@ public sealed partial class PhysicsWorld
             if (Vector3.Dot(remaining, firstDir) <= 1e-6f) break;
         }
         return Vector3.Dot(p - start, firstDir);
+    }
+
+    // The rounded bottom meets a step's edge with a steep normal even when the face it
+    // rests on is flat; without this a character slides back off every kerb it climbs.
+    // Looks at the face just inside the edge instead.
+    bool StandsOnEdge(Collider c, Vector3 point, Vector3 n)
+    {
+        var shape = c.Shape;
+        if (shape == null || n.Y <= 0f) return false;
+        var inward = new Vector3(-n.X, 0f, -n.Z);
+        if (inward.LengthSquared() < 1e-8f) return false;
+        inward = Vector3.Normalize(inward);
+        JVector origin = point + inward * 0.01f + new Vector3(0f, 0.05f, 0f);
+        JVector down = -JVector.UnitY;
+        if (!shape.RayCast(origin, down, out var faceNormal, out float lambda) || lambda <= 0f || lambda > 0.1f) return false;
+        return faceNormal.Y >= _moveCosSlope;
     }
 
     // n is the surface normal, pointing out of the obstacle towards the capsule.

@@ -55,7 +55,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
         set => _world.Gravity = value;
     }
 
-    public int BodyCount => _world.RigidBodies.Count;
+    // Bodies in the simulation, not counting the library's own fixed world body.
+    public int BodyCount => _world.RigidBodies.Count - 1;
+    public bool IsStepping => _stepping;
     public int ColliderCount => _attached.Count;
 
     // Steps the simulation, then hands out what happened. Nothing of the game runs inside

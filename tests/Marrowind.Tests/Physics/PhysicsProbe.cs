@@ -33,4 +33,7 @@ public sealed class PhysicsProbe : Component
     }
 
     public int Count(string entry) => Log.FindAll(e => e == entry).Count;
+
+    // Only the trigger enters and exits, in order.
+    public string[] Triggers => Log.FindAll(e => e.StartsWith("enter:") || e.StartsWith("exit:")).ToArray();
 }
