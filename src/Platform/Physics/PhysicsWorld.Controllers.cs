@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
     enum Pass { Up, Side, Down }
 
     readonly DynamicTree.SweepCastFilterPre _sweepPre;
-    readonly List<IDynamicTreeProxy> _moveProxies = new();
+    ProxySink _moveSink = new(64);
     CharacterController? _mover;
     float _moveRadius, _moveHalfLength, _moveSkin, _moveCosSlope;
 
@@ -51,11 +51,39 @@ public sealed partial class PhysicsWorld
         bool sideways = horizontal.LengthSquared() > 1e-12f;
         float step = sideways && vertical <= 0f && cc.IsGrounded ? MathF.Max(0f, cc.StepOffset) : 0f;
 
-        float rise = step + MathF.Max(vertical, 0f);
-        float climbed = rise > 0f ? Travel(ref p, new Vector3(0f, rise, 0f), Pass.Up, vertical > 0f, ref flags) : 0f;
-        if (sideways) Travel(ref p, horizontal, Pass.Side, false, ref flags);
-        float drop = MathF.Max(-vertical, 0f) + MathF.Min(climbed, step);
-        if (drop > 0f) Travel(ref p, new Vector3(0f, -drop, 0f), Pass.Down, false, ref flags);
+        bool lifted = step > 0f;
+        if (lifted)
+        {
+            // Most moves meet nothing they need to climb: slide at ground level first and
+            // only lift over a step when that ran into something too steep to walk up.
+            var trial = p;
+            var trialFlags = CollisionFlags.None;
+            int hitsBefore = cc.HitCount;
+            Travel(ref trial, horizontal, Pass.Side, false, ref trialFlags, float.MaxValue);
+            if ((trialFlags & CollisionFlags.Sides) == 0)
+            {
+                p = trial;
+                flags |= trialFlags;
+                lifted = false;
+            }
+            else cc.HitCount = hitsBefore;
+        }
+
+        if (lifted || step <= 0f)
+        {
+            float rise = step + MathF.Max(vertical, 0f);
+            float climbed = rise > 0f ? Travel(ref p, new Vector3(0f, rise, 0f), Pass.Up, vertical > 0f, ref flags, float.MaxValue) : 0f;
+            if (sideways) Travel(ref p, horizontal, Pass.Side, false, ref flags, float.MaxValue);
+            float drop = MathF.Max(-vertical, 0f) + MathF.Min(climbed, step);
+            if (drop > 0f) Travel(ref p, new Vector3(0f, -drop, 0f), Pass.Down, false, ref flags, float.MaxValue);
+        }
+        else
+        {
+            // Reach down by the step height too, so the character follows kerbs and slopes
+            // down instead of walking off into the air; with no ground there it only falls.
+            float drop = MathF.Max(-vertical, 0f);
+            Travel(ref p, new Vector3(0f, -(drop + step), 0f), Pass.Down, false, ref flags, drop);
+        }
 
         bool grounded = (flags & CollisionFlags.Below) != 0;
         // Standing still (or moving without gravity) on the ground is still standing on it.
@@ -76,8 +104,9 @@ public sealed partial class PhysicsWorld
     }
 
     // Moves p along motion as far as it can, sliding on what it meets; returns the distance
-    // covered along the motion's own direction.
-    float Travel(ref Vector3 p, Vector3 motion, Pass pass, bool reportAbove, ref CollisionFlags flags)
+    // covered along the motion's own direction. When the first sweep meets nothing, only
+    // freeTravel of the motion is taken.
+    float Travel(ref Vector3 p, Vector3 motion, Pass pass, bool reportAbove, ref CollisionFlags flags, float freeTravel)
     {
         var start = p;
         float total = motion.Length();
@@ -90,7 +119,7 @@ public sealed partial class PhysicsWorld
             var dir = remaining / len;
             if (!Sweep(ref p, dir, len + _moveSkin, out float lambda, out var n, out var point, out var hitCollider))
             {
-                p += remaining;
+                p += iter == 0 && freeTravel < len ? dir * freeTravel : remaining;
                 break;
             }
             float travel = Math.Clamp(lambda - _moveSkin, 0f, len);
@@ -187,13 +216,13 @@ public sealed partial class PhysicsWorld
         float reach = _moveRadius + _moveHalfLength + _moveSkin;
         var extent = new Vector3(_moveRadius + _moveSkin, reach, _moveRadius + _moveSkin);
         var box = new JBoundingBox(p - extent, p + extent);
-        _moveProxies.Clear();
-        _world.DynamicTree.Query(_moveProxies, box);
+        _moveSink.Count = 0;
+        _world.DynamicTree.Query(ref _moveSink, box);
         var capsule = SupportPrimitives.CreateCapsule(_moveRadius, _moveHalfLength);
         bool moved = false;
-        for (int i = 0; i < _moveProxies.Count; i++)
+        for (int i = 0; i < _moveSink.Count; i++)
         {
-            var proxy = _moveProxies[i];
+            var proxy = _moveSink.Items[i];
             if (!SweepPre(proxy)) continue;
             var c = ((IColliderShape)proxy).Collider;
             var shape = c.Shape!;
@@ -208,7 +237,7 @@ public sealed partial class PhysicsWorld
             p -= (Vector3)normal * (penetration + _moveSkin);
             moved = true;
         }
-        _moveProxies.Clear();
+        _moveSink.Clear();
         return moved;
     }
 

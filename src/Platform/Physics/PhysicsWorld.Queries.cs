@@ -120,12 +120,13 @@ public sealed partial class PhysicsWorld
         _queryIgnore = null;
         var r = new Vector3(radius);
         var box = new JBoundingBox(centre - r, centre + r);
-        _proxies.Clear();
-        _world.DynamicTree.Query(_proxies, box);
+        _sink.Count = 0;
+        _world.DynamicTree.Query(ref _sink, box);
         float r2 = radius * radius;
-        for (int i = 0; i < _proxies.Count; i++)
+        var items = _sink.Items;
+        for (int i = 0; i < _sink.Count; i++)
         {
-            var proxy = _proxies[i];
+            var proxy = items[i];
             if (!Accepts(proxy)) continue;
             var c = ((IColliderShape)proxy).Collider;
             if (c.DistanceSquaredTo(centre) > r2) continue;
@@ -136,7 +137,7 @@ public sealed partial class PhysicsWorld
             }
             else list!.Add(c);
         }
-        _proxies.Clear();
+        _sink.Clear();
     }
 
     // Whether a wheel touches ground: a ray from the wheel's centre along 'down' that must

@@ -11,7 +11,7 @@ public sealed partial class PhysicsWorld
 {
     HashSet<long> _pairs = new();
     HashSet<long> _lastPairs = new();
-    readonly List<IDynamicTreeProxy> _proxies = new();
+    ProxySink _sink = new(256);
     readonly List<TriggerEvent> _triggerEvents = new();
 
     static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
@@ -29,11 +29,12 @@ public sealed partial class PhysicsWorld
             JQuaternion ori = body.Orientation;
             JVector pos = body.Position;
             shape.CalculateBoundingBox(ori, pos, out var box);
-            _proxies.Clear();
-            tree.Query(_proxies, box);
-            for (int k = 0; k < _proxies.Count; k++)
+            _sink.Count = 0;
+            tree.Query(ref _sink, box);
+            var items = _sink.Items;
+            for (int k = 0; k < _sink.Count; k++)
             {
-                if (_proxies[k] is not Shapes.IColliderShape cs) continue;
+                if (items[k] is not Shapes.IColliderShape cs) continue;
                 var other = cs.Collider;
                 if (other == trigger || other.World != this || other.IsDestroyed) continue;
                 if (other.EntityRoot == trigger.EntityRoot) continue;
@@ -48,7 +49,7 @@ public sealed partial class PhysicsWorld
                 _pairs.Add(PairKey(trigger.Id, other.Id));
             }
         }
-        _proxies.Clear();
+        _sink.Clear();
 
         foreach (var key in _pairs)
             if (!_lastPairs.Contains(key)) QueueTrigger(key, true);

@@ -9,14 +9,18 @@ public class CharacterControllerTests
 {
     static readonly Vector3 Fall = new(0f, -9.81f * Step, 0f);
 
-    // Walks at 'speed' (per second) with a steady fall, one move per frame.
-    static void Walk(HeadlessHost host, CharacterController cc, Vector3 speed, int frames)
+    // Walks at 'speed' (per second) with a steady fall, one move per frame; returns the
+    // number of frames it spent off the ground.
+    static int Walk(HeadlessHost host, CharacterController cc, Vector3 speed, int frames)
     {
+        int airborne = 0;
         for (int i = 0; i < frames; i++)
         {
             cc.Move(speed * Step + Fall);
+            if (!cc.IsGrounded) airborne++;
             host.Step();
         }
+        return airborne;
     }
 
     [Fact]
@@ -98,8 +102,10 @@ public class CharacterControllerTests
             Box("Bump", new Vector3(2f, height / 2f, 0f), new Vector3(0.5f, height, 6f));
             cc = Character("Hero", Vector3.Zero);
         });
-        Walk(host, cc, new Vector3(2f, 0f, 0f), 150);
+        int airborne = Walk(host, cc, new Vector3(2f, 0f, 0f), 150);
         Assert.Equal(passes, cc.Transform.Position.X > 3f);
+        // Up the kerb and down the far side without ever leaving the ground.
+        Assert.Equal(0, airborne);
         Assert.InRange(cc.Transform.Position.Y, 0f, 0.05f);
     }
 
