@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld
             if (pose == c.LastPose) continue;
             c.LastPose = pose;
             c.Moved = true;
-            if (c is not CharacterController && PhysicsMath.Abs(t.LossyScale) != c.LastScale)
+            if (PhysicsMath.Abs(t.LossyScale) != c.LastScale)
             {
                 _reshape.Add(c);
                 continue;
