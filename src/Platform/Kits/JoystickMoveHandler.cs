@@ -1,0 +1,3 @@
+namespace Marrowind.Platform.Kits;
+
+public delegate void JoystickMoveHandler(MovingJoystick move);
