@@ -66,4 +66,16 @@ internal static class Companions
     }
 
     static readonly Dictionary<(string, string), FieldInfo?> StaticFields = new();
+
+    public static string StaticString(string typeName, string field, string fallback)
+    {
+        if (!StaticFields.TryGetValue((typeName, field), out var f))
+        {
+            f = null;
+            foreach (var t in typeof(Companions).Assembly.GetTypes())
+                if (t.Name == typeName) { f = t.GetField(field, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic); break; }
+            StaticFields[(typeName, field)] = f;
+        }
+        return f?.GetValue(null) as string ?? fallback;
+    }
 }

@@ -1,10 +1,97 @@
+using System.Numerics;
+using Marrowind.Game.Combat;
+using Marrowind.Platform.Animation;
+using Marrowind.Platform.Kits;
+using Marrowind.Platform.Physics;
+
 namespace Marrowind.Game.Player;
 
-// Gives a hero object of the world everything it needs to be played (controller, motor,
-// status, cameras). The world's builder calls it for every walking hero slot.
+// Gives a hero object of the world everything it needs to be played on foot: controller,
+// motor, the hero's own components, status and bars, loadout, model, cameras and its
+// minimap mark. The world's builder calls it for every walking hero slot.
 public static class HeroRig
 {
+    public const int HeroHealth = 200;
+
     public static void Equip(GameObject hero, int heroIndex, GameObject gameManager)
     {
+        var manager = hero.GetComponent<Manager>() ?? hero.AddComponent<Manager>();
+        manager.gameManager = gameManager;
+        hero.Tag = "Player";
+
+        var cc = hero.GetComponent<CharacterController>() ?? hero.AddComponent<CharacterController>();
+        cc.Radius = 0.45f;
+        cc.Height = 1.9f;
+        cc.Center = new Vector3(0f, 0.95f, 0f);
+        Add<CharacterMotor>(hero);
+
+        var model = ModelOf(hero, heroIndex);
+        var animator = model.GetComponent<Animator>() ?? model.GetComponentInChildren<Animator>(true);
+        if (model.GetComponent<JoystickEvent>() == null) model.AddComponent<JoystickEvent>().gm = gameManager;
+
+        var status = Add<StatusC>(hero);
+        status.maxHealth = HeroHealth;
+        status.health = HeroHealth;
+        status.mainModel = model;
+
+        var attackPoint = hero.Transform.Find("AttackPoint")?.GameObject ?? new GameObject("AttackPoint", hero.Transform);
+        attackPoint.Transform.LocalPosition = new Vector3(0f, 1f, 1f);
+        var attack = Add<AttackTriggerC>(hero);
+        attack.mainModel = model;
+        attack.attackPoint = attackPoint.Transform;
+
+        var driver = Add<AnimatorDriver>(hero);
+        driver.animator = animator;
+
+        var controller = Add<PlayerInputControllerC>(hero);
+        controller.mainModel = model;
+        controller.maxStamina = 100f;
+
+        Add<NewHealthBarC>(hero).player = hero;
+        Add<DestroyObjects>(hero);
+        Add<ShowEnemyHealth>(hero);
+        Add<SimpleExplosion>(hero);
+        if (hero.GetComponent<AudioSource>() == null) hero.AddComponent<AudioSource>().PlayOnAwake = false;
+        Add<ThorPower>(hero).Enabled = false;
+        Add<SheildThrowPower>(hero).Enabled = false;
+        Add<SpiderPower>(hero).Enabled = false;
+
+        var abilities = gameManager.GetComponent<PlayerAbilities>() ?? gameManager.AddComponent<PlayerAbilities>();
+        if (abilities.weaponImages.Count == 0)
+        {
+            abilities.weaponImages.Add(ControlWidgets.Picture("hammer"));
+            abilities.weaponImages.Add(ControlWidgets.Picture("shield"));
+            abilities.weaponImages.Add(ControlWidgets.Picture("web"));
+        }
+        var items = hero.GetComponentInChildren<ItemManager>(true) ?? HeroModel.Items(model);
+        while (abilities.playerItems.Count <= heroIndex) abilities.playerItems.Add(null);
+        abilities.playerItems[heroIndex] = items.GameObject;
+
+        MarkOnMinimap(hero);
+        HeroWorld.For(gameManager).AddHero(hero, heroIndex);
+    }
+
+    static T Add<T>(GameObject go) where T : Component, new() => go.GetComponent<T>() ?? go.AddComponent<T>();
+
+    // The slot's own model when the world placed one (a child with a state machine), else
+    // a stand-in.
+    static GameObject ModelOf(GameObject hero, int heroIndex)
+    {
+        var animator = hero.GetComponentInChildren<Animator>(true);
+        if (animator != null)
+        {
+            animator.Controller ??= HeroAnimation.Controller;
+            return animator.GameObject;
+        }
+        return HeroModel.Build(hero, heroIndex);
+    }
+
+    static void MarkOnMinimap(GameObject hero)
+    {
+        if (hero.GetComponent<MinimapItem>() != null) return;
+        var item = hero.AddComponent<MinimapItem>();
+        item.icon = ControlWidgets.Picture("map_player");
+        item.size = 6f;
+        item.height = 6f;
     }
 }

@@ -66,4 +66,13 @@ internal static class QuestLink
 
     public static Component? SuccessCamera() => Companions.FindInScene("QuestProgress");
     public static double SuccessTime(Component? progress) => Companions.Read(progress, "time", 100.0);
+
+    public static void HaltJoystick(Component? registry) => Companions.Call(registry, "HaltJoystick");
+    public static void FreeJoystick(Component? registry) => Companions.Call(registry, "FreeJoystick");
+
+    // The customisation screen's run-wide choice of the hero's parts.
+    public static string ChosenWeapon => Companions.StaticString("ChangeGadgets", "weapon", "Shield");
+    public static int HeadCount => Companions.StaticInt("ChangeGadgets", "HeadCount", 0);
+    public static int ClothsCount => Companions.StaticInt("ChangeGadgets", "ClothsCount", 0);
+    public static int WeaponCount => Companions.StaticInt("ChangeGadgets", "WeaponCount", 0);
 }

@@ -47,6 +47,9 @@ public sealed class TouchJoystick : Component, IPointerHandler
 
     protected override void OnDisable() => Release();
 
+    // The speed pair by message (a halted or freed hero, a faster or slower walk).
+    public void SetSpeed(Vector2 value) => speed = value;
+
     protected override void Update()
     {
         if (enable != _shownEnable) ShowEnabled(enable);

@@ -1,0 +1,27 @@
+using System.Collections;
+using Marrowind.Platform.Kits;
+
+namespace Marrowind.Game.Combat;
+
+// The weapon button's refill after a hammer strike or a shield throw: the button is out of
+// use while its fill image climbs back in steps.
+internal static class PowerRefill
+{
+    public const int WeaponZone = 1;
+
+    public static TouchControls? FindRig() => GameObject.Find(Player.ControlsRig.RigName)?.GetComponent<TouchControls>();
+
+    public static Image? Fill(GameObject? fillimage) => fillimage?.GetComponent<Image>();
+
+    public static IEnumerator Run(Image? fill, TouchControls rig, float[] steps, bool addLast)
+    {
+        yield return new WaitForSeconds(2f);
+        foreach (var s in steps)
+        {
+            if (fill != null) fill.FillAmount = s;
+            yield return new WaitForSeconds(2f);
+        }
+        if (fill != null) fill.FillAmount = addLast ? fill.FillAmount + 1f : 1f;
+        rig.Enable(WeaponZone);
+    }
+}

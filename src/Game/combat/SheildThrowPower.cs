@@ -1,0 +1,88 @@
+using System.Collections;
+using Marrowind.Game.Player;
+using Marrowind.Platform.Animation;
+using Marrowind.Platform.Kits;
+
+namespace Marrowind.Game.Combat;
+
+// The shield throw: the hero stops, throws the shield as a projectile and gets it back
+// after a second and a half; the button refills for twelve seconds.
+public class SheildThrowPower : Component
+{
+    static readonly float[] RefillSteps = { 0.2f, 0.4f, 0.6f, 0.8f, 0.8f };
+
+    public GameObject? fillimage;
+    public PlayerAbilities? playerAbility;
+    public GameObject? shieldPrefab;
+    public AudioClip? shieldSound;
+    public GameObject? currentShield;
+    public bool allowShoot = true;
+    public Component? dogsActiveScript;
+    public Component? Qm;
+    public Animator? anim;
+    public Transform? attackPoint;
+    public int str;
+    public int matk;
+    public GameObject? bulletShootout;
+
+    AttackTriggerC? _attack;
+
+    protected override void Start()
+    {
+        _attack = GetComponent<AttackTriggerC>();
+        attackPoint = _attack?.attackPoint;
+        var status = GetComponent<StatusC>();
+        if (status != null)
+        {
+            str = status.addAtk;
+            matk = status.matk;
+        }
+        anim = PowerModel.Animator(_attack?.mainModel);
+        var manager = GetComponent<Manager>();
+        if (manager != null && playerAbility == null)
+        {
+            playerAbility = manager.gameManager?.GetComponent<PlayerAbilities>();
+            dogsActiveScript = QuestLink.Registry(manager.gameManager);
+        }
+        if (playerAbility != null) currentShield = playerAbility.HolderAt(HeroIndex.Current)?.shield;
+    }
+
+    protected override void Update()
+    {
+        if (!allowShoot || !(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J))) return;
+        var director = QuestLink.Director(null);
+        if (_attack != null && _attack.tutorial && QuestLink.Tutorial(director))
+        {
+            var tutorials = QuestLink.Tutorials(null, director);
+            if (QuestLink.TutorialProgress(tutorials) == 3) QuestLink.TutorialOkLater(tutorials, 1f);
+        }
+        StartRoutine(Throw());
+    }
+
+    IEnumerator Throw()
+    {
+        var rig = PowerRefill.FindRig();
+        if (rig != null)
+        {
+            var fill = PowerRefill.Fill(fillimage);
+            if (fill != null) fill.FillAmount = 0.029f;
+            rig.Disable(PowerRefill.WeaponZone);
+            StartRoutine(PowerRefill.Run(fill, rig, RefillSteps, true));
+        }
+        anim?.Play("GiantGrabThrow2");
+        allowShoot = false;
+        QuestLink.HaltJoystick(dogsActiveScript);
+        yield return new WaitForSeconds(1f);
+        currentShield?.SetActive(false);
+        if (shieldPrefab != null)
+        {
+            var at = attackPoint ?? Transform;
+            bulletShootout = GameObject.Instantiate(shieldPrefab, at.Position, at.Rotation);
+            bulletShootout.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);
+        }
+        yield return new WaitForSeconds(1.5f);
+        allowShoot = true;
+        QuestLink.FreeJoystick(dogsActiveScript);
+        currentShield?.SetActive(true);
+    }
+}

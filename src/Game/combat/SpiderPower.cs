@@ -1,0 +1,42 @@
+using Marrowind.Platform.Animation;
+using Marrowind.Platform.Kits;
+
+namespace Marrowind.Game.Combat;
+
+// The web shot: one web a second while the weapon button is held.
+public class SpiderPower : Component
+{
+    public GameObject? webPrefab;
+    public AudioClip? webSound;
+    public Animator? anim;
+    public Transform? attackPoint;
+    public float fireRate = 1f;
+    public float nextFire;
+    public int str;
+    public int matk;
+    public GameObject? bulletShootout;
+
+    protected override void Start()
+    {
+        var attack = GetComponent<AttackTriggerC>();
+        attackPoint = attack?.attackPoint;
+        var status = GetComponent<StatusC>();
+        if (status != null)
+        {
+            str = status.addAtk;
+            matk = status.matk;
+        }
+        anim = PowerModel.Animator(attack?.mainModel);
+    }
+
+    protected override void Update()
+    {
+        if (!(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J)) || Time.Now <= nextFire) return;
+        nextFire = Time.Now + fireRate;
+        var at = attackPoint ?? Transform;
+        bulletShootout = webPrefab != null ? GameObject.Instantiate(webPrefab, at.Position, at.Rotation) : null;
+        if (webSound != null) GetComponent<AudioSource>()?.PlayOneShot(webSound);
+        anim?.Play("S_pointing_A");
+        bulletShootout?.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Collections;
+using System.Numerics;
+using Marrowind.Platform.Animation;
+using Marrowind.Platform.Kits;
+
+namespace Marrowind.Game.Combat;
+
+// The hammer strike: a wind-up, a blast around the hero with thunder, then the button
+// refills for twelve seconds.
+public class ThorPower : Component
+{
+    static readonly float[] RefillSteps = { 0.2f, 0.4f, 0.6f, 0.8f, 0.9f };
+
+    public GameObject? fillimage;
+    public Transform? particlePoint;
+    public GameObject? particle;
+    public GameObject? thunderParticle;
+    public string? powerAnim;
+    public GameObject? controls;
+    public Animator? anim;
+    public GameObject? cam;
+    public bool allowAttack = true;
+
+    protected override void Start() => controls ??= GameObject.Find(Player.ControlsRig.JoystickName);
+
+    protected override void Update()
+    {
+        if (!allowAttack || !(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.H))) return;
+        allowAttack = false;
+        var rig = PowerRefill.FindRig();
+        if (rig != null)
+        {
+            var fill = PowerRefill.Fill(fillimage);
+            if (fill != null) fill.FillAmount = 0.029f;
+            rig.Disable(PowerRefill.WeaponZone);
+            StartRoutine(PowerRefill.Run(fill, rig, RefillSteps, false));
+        }
+        StartRoutine(Strike());
+    }
+
+    IEnumerator Strike()
+    {
+        if (!string.IsNullOrEmpty(powerAnim) && anim != null) anim.Play(powerAnim);
+        SetSpeed(Vector2.Zero);
+        yield return new WaitForSeconds(1.4f);
+        var blast = GetComponent<SimpleExplosion>();
+        if (blast != null)
+        {
+            blast.launchExplosion();
+            var at = particlePoint != null ? particlePoint.Position : Transform.Position;
+            if (particle != null) GameObject.Instantiate(particle, at, Transform.Rotation);
+            if (thunderParticle != null) GameObject.Instantiate(thunderParticle, at, Transform.Rotation);
+        }
+        yield return new WaitForSeconds(1.4f);
+        SetSpeed(new Vector2(80f, 16f));
+        allowAttack = true;
+    }
+
+    void SetSpeed(Vector2 speed)
+    {
+        var j = controls?.GetComponent<TouchJoystick>() ?? controls?.GetComponentInChildren<TouchJoystick>(true);
+        if (j != null) j.speed = speed;
+    }
+}
