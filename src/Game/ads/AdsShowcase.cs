@@ -8,7 +8,7 @@ namespace Marrowind.Game.Ads;
 // rectangle, then in a loop an interstitial (closed after a while) and a video (played
 // to the end). House ads are our own content, so the preview serves them even offline.
 // With the default settings, from the scene's start in real time: banners from 1.5 s,
-// interstitial from 1.5 s to 7.5 s, video from about 9 s to 24 s, then round again.
+// interstitial from 1.5 s to 7.5 s, video from 8.5 s to 23.5 s, then round again.
 public class AdsShowcase : Component
 {
     public float interstitialSeconds = 6f;
@@ -34,7 +34,9 @@ public class AdsShowcase : Component
         _world = new BannerView(settings.worldBannerId, AdSize.MediumRectangle, BannerAd.OffsetX, BannerAd.OffsetY);
         _world.LoadAd(AdRequest.BuildDefault());
         _interstitial = new InterstitialAd(settings.interstitialId);
-        StartRoutine(Loop(settings));
+        // Early, so a video is ready when the interstitial goes.
+        if (!VideoNetwork.IsInitialized) VideoNetwork.Initialize(settings.androidGameId, false);
+        StartRoutine(Loop());
     }
 
     protected override void OnDestroy()
@@ -45,7 +47,7 @@ public class AdsShowcase : Component
         HouseAds.IgnoreReachability = _previousIgnore;
     }
 
-    IEnumerator Loop(ReleaseSettings settings)
+    IEnumerator Loop()
     {
         var pause = new WaitForSecondsRealtime(1f);
         while (true)
@@ -65,7 +67,6 @@ public class AdsShowcase : Component
             yield return pause;
 
             Say("Loading a video…");
-            if (!VideoNetwork.IsInitialized) VideoNetwork.Initialize(settings.androidGameId, false);
             float askedAt = Time.RealtimeSinceStartup;
             yield return new WaitUntil(() => VideoNetwork.IsReady() || Time.RealtimeSinceStartup - askedAt > 5f);
             if (VideoNetwork.IsReady())

@@ -36,13 +36,15 @@ internal static class AdUi
         return img;
     }
 
-    public static Text Label(UiRect at, string value, float size, Vector4 colour, TextAlign align = TextAlign.MiddleCenter)
+    // One-line labels shrink to fit rather than wrap.
+    public static Text Label(UiRect at, string value, float size, Vector4 colour, TextAlign align = TextAlign.MiddleCenter, bool wrap = true)
     {
         var t = at.GameObject.AddComponent<Text>();
         t.Value = value;
         t.FontSize = size;
         t.Color = colour;
         t.Alignment = align;
+        t.Wrap = wrap;
         t.BestFit = true;
         t.MinFontSize = Math.Max(8f, size * 0.5f);
         t.MaxFontSize = size;
@@ -54,7 +56,7 @@ internal static class AdUi
     {
         var r = Node("AdBadge", parent, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(size * 0.2f, -size * 0.2f), new Vector2(size * 1.6f, size));
         Panel(r, Badge, false);
-        Label(Fill("Label", r.Transform), "Ad", size * 0.7f, Ink);
+        Label(Fill("Label", r.Transform), "Ad", size * 0.7f, Ink, wrap: false);
     }
 
     public static Button TextButton(string name, UiRect at, string caption, float fontSize, Vector4 back, Vector4 ink, Action onClick)
@@ -62,7 +64,7 @@ internal static class AdUi
         Panel(at, back);
         var b = at.GameObject.AddComponent<Button>();
         b.OnClick.AddListener(onClick);
-        Label(Fill(name + "Label", at.Transform), caption, fontSize, ink);
+        Label(Fill(name + "Label", at.Transform), caption, fontSize, ink, wrap: false);
         return b;
     }
 }

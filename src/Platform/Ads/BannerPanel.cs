@@ -26,7 +26,7 @@ internal static class BannerPanel
             AdUi.Panel(pic, Vector4.One, false).Texture = picture;
             var words = AdUi.Node("Words", root.Transform, Vector2.Zero, Vector2.One, new Vector2(0f, 0.5f), new Vector2(pw + h * 0.2f, 0f), new Vector2(-pw - h * 0.4f, -h * 0.1f));
             var head = AdUi.Node("Headline", words.Transform, new Vector2(0f, 0.5f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-            AdUi.Label(head, "MARROWIND · " + creative.Headline, h * 0.36f, AdUi.Ink, TextAlign.MiddleLeft);
+            AdUi.Label(head, "MARROWIND · " + creative.Headline, h * 0.36f, AdUi.Ink, TextAlign.MiddleLeft, wrap: false);
             var body = AdUi.Node("Body", words.Transform, Vector2.Zero, new Vector2(1f, 0.5f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
             AdUi.Label(body, creative.Body, h * 0.26f, AdUi.Ink, TextAlign.MiddleLeft);
             AdUi.AdBadge(root.Transform, h * 0.3f);
@@ -36,7 +36,7 @@ internal static class BannerPanel
             var pic = AdUi.Node("Picture", root.Transform, new Vector2(0f, 0.42f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
             AdUi.Panel(pic, Vector4.One, false).Texture = picture;
             var head = AdUi.Node("Headline", root.Transform, new Vector2(0f, 0.22f), new Vector2(1f, 0.42f), new Vector2(0.5f), Vector2.Zero, new Vector2(-h * 0.08f, 0f));
-            AdUi.Label(head, creative.Headline, h * 0.09f, AdUi.Ink);
+            AdUi.Label(head, creative.Headline, h * 0.09f, AdUi.Ink, wrap: false);
             var body = AdUi.Node("Body", root.Transform, Vector2.Zero, new Vector2(1f, 0.22f), new Vector2(0.5f), Vector2.Zero, new Vector2(-h * 0.08f, -h * 0.03f));
             AdUi.Label(body, creative.Body, h * 0.06f, AdUi.Ink);
             AdUi.AdBadge(root.Transform, h * 0.08f);

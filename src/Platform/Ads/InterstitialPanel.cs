@@ -24,9 +24,9 @@ internal static class InterstitialPanel
         pic.AnchoredPosition = new Vector2(0f, -6f);
         AdUi.Panel(pic, Vector4.One, false).Texture = HousePictures.For(creative);
         var title = AdUi.Node("Title", pic.Transform, new Vector2(0f, 0.72f), Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40f, 0f));
-        AdUi.Label(title, "MARROWIND", 64f, AdUi.Paper);
+        AdUi.Label(title, "MARROWIND", 64f, AdUi.Paper, wrap: false);
         var head = AdUi.Node("Headline", card.Transform, new Vector2(0f, 0.17f), new Vector2(1f, 0.34f), new Vector2(0.5f), Vector2.Zero, new Vector2(-60f, 0f));
-        AdUi.Label(head, creative.Headline, 44f, AdUi.Ink);
+        AdUi.Label(head, creative.Headline, 44f, AdUi.Ink, wrap: false);
         var body = AdUi.Node("Body", card.Transform, Vector2.Zero, new Vector2(1f, 0.17f), new Vector2(0.5f), new Vector2(0f, 8f), new Vector2(-60f, -16f));
         AdUi.Label(body, creative.Body, 28f, AdUi.Ink);
         AdUi.AdBadge(card.Transform, 30f);

@@ -29,10 +29,10 @@ internal sealed class VideoPanel
         Picture = AdUi.Panel(frame, Vector4.One, false);
         Picture.PreserveAspect = true;
         var title = AdUi.Node("Title", frame.Transform, new Vector2(0f, 0.78f), new Vector2(1f, 0.96f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        AdUi.Label(title, "MARROWIND", 88f, AdUi.Paper);
+        AdUi.Label(title, "MARROWIND", 88f, AdUi.Paper, wrap: false);
         var head = AdUi.Node("Headline", frame.Transform, new Vector2(0f, 0.16f), new Vector2(1f, 0.30f), new Vector2(0.5f), Vector2.Zero, new Vector2(-80f, 0f));
         AdUi.Panel(head, new Vector4(0f, 0f, 0f, 0.45f), false);
-        Headline = AdUi.Label(AdUi.Fill("Words", head.Transform, 6f), "", 52f, AdUi.Paper);
+        Headline = AdUi.Label(AdUi.Fill("Words", head.Transform, 6f), "", 52f, AdUi.Paper, wrap: false);
         var body = AdUi.Node("Body", frame.Transform, new Vector2(0f, 0.05f), new Vector2(1f, 0.15f), new Vector2(0.5f), Vector2.Zero, new Vector2(-80f, 0f));
         Body = AdUi.Label(body, "", 32f, AdUi.Paper);
 
@@ -44,7 +44,7 @@ internal sealed class VideoPanel
 
         var count = AdUi.Node("Countdown", Root.Transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(320f, 56f));
         AdUi.Panel(count, new Vector4(0f, 0f, 0f, 0.6f), false);
-        Countdown = AdUi.Label(AdUi.Fill("Words", count.Transform, 6f), "", 30f, AdUi.Paper);
+        Countdown = AdUi.Label(AdUi.Fill("Words", count.Transform, 6f), "", 30f, AdUi.Paper, wrap: false);
 
         var skip = AdUi.Node("Skip", Root.Transform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-Margin, Margin + 10f), SkipSize);
         Skip = AdUi.TextButton("Skip", skip, "", 32f, new Vector4(0.12f, 0.12f, 0.14f, 0.9f), AdUi.Paper, onSkip);
@@ -54,7 +54,7 @@ internal sealed class VideoPanel
         {
             var test = AdUi.Node("TestMode", Root.Transform, Vector2.One, Vector2.One, Vector2.One, new Vector2(-Margin, -Margin), new Vector2(180f, 56f));
             AdUi.Panel(test, new Vector4(0.85f, 0.15f, 0.15f, 0.9f), false);
-            AdUi.Label(AdUi.Fill("Words", test.Transform), "TEST AD", 30f, AdUi.Paper);
+            AdUi.Label(AdUi.Fill("Words", test.Transform), "TEST AD", 30f, AdUi.Paper, wrap: false);
         }
     }
 

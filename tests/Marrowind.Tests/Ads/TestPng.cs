@@ -32,6 +32,16 @@ internal static class TestPng
         return file.ToArray();
     }
 
+    // Changes one byte of the header (after the signature, length and type: 16 + field
+    // offset) and fixes its checksum, to make files a decoder must refuse.
+    public static byte[] EditHeader(byte[] png, int field, byte value)
+    {
+        var copy = (byte[])png.Clone();
+        copy[16 + field] = value;
+        BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(29), Crc(copy.AsSpan(12, 17).ToArray()));
+        return copy;
+    }
+
     static byte[] Encode(int w, int h, byte colourType, byte[] pixels, int bpp, byte[]? palette, byte[]? alpha)
     {
         int stride = w * bpp;
