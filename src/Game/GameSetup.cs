@@ -1,3 +1,7 @@
+using Marrowind.Game.Kit.Pictures;
+using Marrowind.Game.Kit.Sounds;
+using Marrowind.Platform.Audio;
+using Marrowind.Platform.Rendering;
 using Marrowind.Platform.UI;
 
 namespace Marrowind.Game;
@@ -17,12 +21,27 @@ public static class GameSetup
 
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    public static SoundKit Sounds { get; } = new();
+    public static PictureKit Pictures { get; } = new();
+
+    // Sounds and pictures are made on first use, then cached, and reached by name.
+    static void InstallKit()
+    {
+        AudioClips.Provider = Sounds.Get;
+        foreach (var name in Pictures.Names)
+        {
+            var n = name;
+            Resources.Register<Texture>(n, () => Pictures.Get(n));
+        }
+    }
+
     public static void Configure(Engine engine)
     {
         Tags.Define(GameTags);
         Layers.Define(BuildingLayer, "Building");
         Layers.Define(MinimapLayer, "Minimap");
         FontFace.Default ??= new FontFace("Game", Path.Combine(ContentFolder, "fonts", "DejaVuSans-Bold.ttf"));
+        InstallKit();
         Scenes.GameScenes.Register(engine.Scenes);
     }
 }

@@ -1,6 +1,6 @@
 namespace Marrowind.Game.Scenes;
 
-// The scenes the game loads by name.
+// The scenes the game loads by name. Each area of the game registers its own builders.
 public static class GameScenes
 {
     public const string MainMenu = "MainMenu";
@@ -11,7 +11,7 @@ public static class GameScenes
 
     public static void Register(SceneRegistry registry)
     {
-        // Until the front end is built, the main menu is a bare title screen.
-        registry.Register(MainMenu, PlaceholderScene.Build(MainMenu));
+        FrontEndScenes.Register(registry);
+        WorldScenes.Register(registry);
     }
 }

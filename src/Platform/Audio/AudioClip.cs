@@ -1,31 +1,70 @@
+using System.Buffers.Binary;
+
 namespace Marrowind.Platform.Audio;
 
-// A sound made by the game's own code: mono float samples in -1..1.
+/// <summary>
+/// A decoded mono sound held in memory. The backend turns it into a playable sound through <see cref="ToWav"/>.
+/// </summary>
 public sealed class AudioClip
 {
-    public string Name { get; }
-    public int SampleRate { get; }
-    public int Channels => 1;
-    public float[] Samples { get; }
-    public float Length => Samples.Length / (float)SampleRate;
-
     public AudioClip(string name, int sampleRate, float[] samples)
     {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(samples);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         SampleRate = sampleRate;
         Samples = samples;
     }
 
+    public string Name { get; }
+
+    public int SampleRate { get; }
+
+    /// <summary>Always 1: every clip of the game is mono.</summary>
+    public int Channels => 1;
+
+    /// <summary>Mono samples in -1..1.</summary>
+    public float[] Samples { get; }
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => Samples.Length / (float)SampleRate;
+
+    /// <summary>The clip as a 16-bit PCM RIFF file, ready to be loaded from memory.</summary>
     public byte[] ToWav()
     {
-        var data = new byte[44 + Samples.Length * 2];
-        using var ms = new MemoryStream(data);
-        using var w = new BinaryWriter(ms);
-        w.Write("RIFF"u8); w.Write(36 + Samples.Length * 2); w.Write("WAVE"u8);
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
-        w.Write(SampleRate); w.Write(SampleRate * 2); w.Write((short)2); w.Write((short)16);
-        w.Write("data"u8); w.Write(Samples.Length * 2);
-        foreach (var s in Samples) w.Write((short)Math.Clamp(s * 32767f, -32768f, 32767f));
-        return data;
+        const int headerSize = 44;
+        int dataSize = Samples.Length * 2;
+        var wav = new byte[headerSize + dataSize];
+        var span = wav.AsSpan();
+        WriteTag(span, 0, "RIFF");
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + dataSize);
+        WriteTag(span, 8, "WAVE");
+        WriteTag(span, 12, "fmt ");
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1); // PCM
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], SampleRate * Channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(Channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        WriteTag(span, 36, "data");
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
+        for (int i = 0; i < Samples.Length; i++)
+        {
+            float s = Math.Clamp(Samples[i], -1f, 1f);
+            short v = (short)MathF.Round(s * short.MaxValue);
+            BinaryPrimitives.WriteInt16LittleEndian(span[(headerSize + i * 2)..], v);
+        }
+
+        return wav;
+    }
+
+    private static void WriteTag(Span<byte> span, int at, string tag)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            span[at + i] = (byte)tag[i];
+        }
     }
 }

@@ -1,0 +1,18 @@
+namespace Marrowind.Game.Kit.Pictures;
+
+/// <summary>Collects every picture of the kit in a fixed order.</summary>
+public static class PictureCatalogue
+{
+    public static PictureEntry[] Build()
+    {
+        var list = new List<PictureEntry>();
+        ButtonPictures.Add(list);
+        HudPictures.Add(list);
+        BrandPictures.Add(list);
+        MenuPictures.Add(list);
+        UnlockPictures.Add(list);
+        QuestPictures.Add(list);
+        GuidePictures.Add(list);
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,106 @@
+using System.Runtime.CompilerServices;
+
+namespace Marrowind.Game.Kit.Sounds;
+
+/// <summary>
+/// One oscillator with its own phase. Square and saw are band-limited with PolyBLEP so high
+/// notes do not alias into harsh whistles at the low sample rate.
+/// </summary>
+public sealed class Oscillator
+{
+    private readonly Noise _noise;
+    private float _phase;
+    private float _held;
+
+    public Oscillator(Waveform wave, Noise noise, float pulseWidth = 0.5f)
+    {
+        Wave = wave;
+        _noise = noise;
+        PulseWidth = pulseWidth;
+        _held = noise.Next();
+    }
+
+    public Waveform Wave { get; }
+
+    /// <summary>Duty cycle of the square wave, 0..1.</summary>
+    public float PulseWidth { get; set; }
+
+    /// <summary>Advances by one sample at the given frequency and returns the value in -1..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float Next(float frequency, int sampleRate)
+    {
+        float dt = frequency / sampleRate;
+        if (dt < 0f)
+        {
+            dt = 0f;
+        }
+        else if (dt > 0.5f)
+        {
+            dt = 0.5f;
+        }
+
+        float t = _phase;
+        float value;
+        switch (Wave)
+        {
+            case Waveform.Sine:
+                value = MathF.Sin(t * MathF.Tau);
+                break;
+            case Waveform.Square:
+            {
+                float pw = Math.Clamp(PulseWidth, 0.02f, 0.98f);
+                value = t < pw ? 1f : -1f;
+                value += PolyBlep(t, dt);
+                float t2 = t - pw;
+                if (t2 < 0f)
+                {
+                    t2 += 1f;
+                }
+
+                value -= PolyBlep(t2, dt);
+                break;
+            }
+
+            case Waveform.Saw:
+                value = 2f * t - 1f - PolyBlep(t, dt);
+                break;
+            case Waveform.Triangle:
+                value = 4f * MathF.Abs(t - 0.5f) - 1f;
+                break;
+            default:
+                // Sample-and-hold noise: the frequency sets how often a new value is drawn,
+                // which gives pitched, gritty noise below the sample rate.
+                value = frequency <= 0f || frequency >= sampleRate ? _noise.Next() : _held;
+                break;
+        }
+
+        _phase += dt;
+        if (_phase >= 1f)
+        {
+            _phase -= 1f;
+            if (Wave == Waveform.Noise)
+            {
+                _held = _noise.Next();
+            }
+        }
+
+        return value;
+    }
+
+    private static float PolyBlep(float t, float dt)
+    {
+        if (t < dt)
+        {
+            t /= dt;
+            return t + t - t * t - 1f;
+        }
+
+        if (t > 1f - dt)
+        {
+            t = (t - 1f) / dt;
+            return t * t + t + t + 1f;
+        }
+
+        return 0f;
+    }
+}

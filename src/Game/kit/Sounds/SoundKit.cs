@@ -1,0 +1,129 @@
+using Marrowind.Platform.Audio;
+
+namespace Marrowind.Game.Kit.Sounds;
+
+/// <summary>
+/// The game's own sounds, synthesized on first request and cached. Clips are mono at
+/// <see cref="SampleRate"/>; each is seeded from its name, so every run gives the same bytes.
+/// </summary>
+public sealed class SoundKit
+{
+    public const int SampleRate = 22050;
+
+    private const float TargetRms = 0.2f;
+    private const float EffectDrive = 1.3f;
+    private const float MusicDrive = 1.1f;
+    private const float Peak = 0.9f;
+
+    private static readonly Entry[] Catalogue =
+    [
+        new(SoundNames.Bonus, SoundKind.Effect, UiSounds.Bonus),
+        new(SoundNames.SfxClick, SoundKind.Effect, UiSounds.SfxClick),
+        new(SoundNames.Idle, SoundKind.Effect, WorldSounds.Idle),
+        new(SoundNames.CoinsSound, SoundKind.Effect, UiSounds.Coins),
+        new(SoundNames.Hustle, SoundKind.Music, Songs.Hustle),
+        new(SoundNames.PoliceSiren2, SoundKind.Music, WorldSounds.PoliceSiren),
+        new(SoundNames.MenuMusic, SoundKind.Music, Songs.Menu),
+        new(SoundNames.SplashMusic, SoundKind.Music, Songs.Splash),
+        new(SoundNames.GameMusic, SoundKind.Music, Songs.Game),
+        new(SoundNames.Click, SoundKind.Effect, UiSounds.Click),
+        new(SoundNames.Success, SoundKind.Effect, UiSounds.Success),
+        new(SoundNames.Failure, SoundKind.Effect, UiSounds.Failure),
+        new(SoundNames.Unlock, SoundKind.Effect, UiSounds.Unlock),
+        new(SoundNames.Tick, SoundKind.Effect, UiSounds.Tick),
+        new(SoundNames.VehicleSelect, SoundKind.Effect, UiSounds.VehicleSelect),
+        new(SoundNames.Attack1, SoundKind.Effect, static n => VoiceSounds.HeroAttack(n, 1)),
+        new(SoundNames.Attack2, SoundKind.Effect, static n => VoiceSounds.HeroAttack(n, 2)),
+        new(SoundNames.Attack3, SoundKind.Effect, static n => VoiceSounds.HeroAttack(n, 3)),
+        new(SoundNames.Hurt, SoundKind.Effect, VoiceSounds.Hurt),
+        new(SoundNames.Web, SoundKind.Effect, CombatSounds.Web),
+        new(SoundNames.Shield, SoundKind.Effect, CombatSounds.Shield),
+        new(SoundNames.HammerThunder, SoundKind.Effect, CombatSounds.HammerThunder),
+        new(SoundNames.Explosion, SoundKind.Effect, CombatSounds.Explosion),
+        new(SoundNames.MagicCast, SoundKind.Effect, CombatSounds.MagicCast),
+        new(SoundNames.Hit1, SoundKind.Effect, static n => CombatSounds.Hit(n, 0)),
+        new(SoundNames.Hit2, SoundKind.Effect, static n => CombatSounds.Hit(n, 1)),
+        new(SoundNames.Bite, SoundKind.Effect, CombatSounds.Bite),
+        new(SoundNames.Gunshot, SoundKind.Effect, CombatSounds.Gunshot),
+        new(SoundNames.EnemyAttack, SoundKind.Effect, VoiceSounds.EnemyAttack),
+        new(SoundNames.EnemyHurt, SoundKind.Effect, VoiceSounds.EnemyHurt),
+        new(SoundNames.Roar, SoundKind.Effect, VoiceSounds.Roar),
+        new(SoundNames.Eat, SoundKind.Effect, VoiceSounds.Eat),
+        new(SoundNames.Footstep, SoundKind.Effect, static n => WorldSounds.Footstep(n, 0)),
+        new(SoundNames.Footstep2, SoundKind.Effect, static n => WorldSounds.Footstep(n, 1)),
+        new(SoundNames.Whoosh, SoundKind.Effect, CombatSounds.Whoosh),
+        new(SoundNames.Rope, SoundKind.Effect, CombatSounds.Rope),
+        new(SoundNames.Wings, SoundKind.Effect, CombatSounds.Wings),
+        new(SoundNames.EngineLoop, SoundKind.Effect, WorldSounds.EngineLoop),
+        new(SoundNames.Horn, SoundKind.Effect, WorldSounds.Horn),
+    ];
+
+    private static readonly string[] AllNames = BuildNames();
+
+    private readonly Dictionary<string, AudioClip> _cache = new(StringComparer.Ordinal);
+
+    /// <summary>Every clip name the kit can make, in catalogue order.</summary>
+    public IReadOnlyList<string> Names => AllNames;
+
+    /// <summary>The clip of that name, made on first use; null for an unknown name (the caller logs it).</summary>
+    public AudioClip? Get(string name)
+    {
+        if (_cache.TryGetValue(name, out var clip))
+        {
+            return clip;
+        }
+
+        int i = IndexOf(name);
+        if (i < 0)
+        {
+            return null;
+        }
+
+        var entry = Catalogue[i];
+        var buffer = entry.Recipe(new Noise(Noise.SeedFrom(name)));
+        float[] samples = Mastering.Finish(buffer, TargetRms, entry.Kind == SoundKind.Music ? MusicDrive : EffectDrive, Peak);
+        clip = new AudioClip(name, SampleRate, samples);
+        _cache[name] = clip;
+        return clip;
+    }
+
+    /// <summary>Whether the name is an effect or a music loop; null for an unknown name.</summary>
+    public SoundKind? KindOf(string name)
+    {
+        int i = IndexOf(name);
+        return i < 0 ? null : Catalogue[i].Kind;
+    }
+
+    /// <summary>Whether the clip is made to loop seamlessly (music, engine sounds, the siren).</summary>
+    public bool IsLoop(string name)
+    {
+        int i = IndexOf(name);
+        return i >= 0 && (Catalogue[i].Kind == SoundKind.Music || name == SoundNames.Idle || name == SoundNames.EngineLoop);
+    }
+
+    private static int IndexOf(string name)
+    {
+        for (int i = 0; i < Catalogue.Length; i++)
+        {
+            if (string.Equals(Catalogue[i].Name, name, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static string[] BuildNames()
+    {
+        var names = new string[Catalogue.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            names[i] = Catalogue[i].Name;
+        }
+
+        return names;
+    }
+
+    private readonly record struct Entry(string Name, SoundKind Kind, SoundRecipe Recipe);
+}
