@@ -7,10 +7,12 @@ namespace Marrowind.Game.Ads;
 // A preview of our house ads for screenshots: the top banner and the game world's medium
 // rectangle, then in a loop an interstitial (closed after a while) and a video (played
 // to the end). House ads are our own content, so the preview serves them even offline.
-// With the default settings, from the scene's start in real time: banners from 1.5 s,
-// interstitial from 1.5 s to 7.5 s, video from 8.5 s to 23.5 s, then round again.
+// With the default settings, from the scene's start in real time: banners alone from 1.5 s,
+// the interstitial from 4.5 s to 10.5 s, the video from 11.5 s to 26.5 s, then round again
+// (banners alone for 3 s, and so on).
 public class AdsShowcase : Component
 {
+    public float bannerSeconds = 3f;
     public float interstitialSeconds = 6f;
     public Text? status;
 
@@ -22,6 +24,7 @@ public class AdsShowcase : Component
 
     protected override void Awake()
     {
+        HousePromotions.EnsureInstalled();
         _previousIgnore = HouseAds.IgnoreReachability;
         HouseAds.IgnoreReachability = true;
     }
@@ -50,8 +53,11 @@ public class AdsShowcase : Component
     IEnumerator Loop()
     {
         var pause = new WaitForSecondsRealtime(1f);
+        var banners = new WaitForSecondsRealtime(bannerSeconds);
         while (true)
         {
+            Say("Banners");
+            yield return banners;
             Say("Loading an interstitial…");
             _interstitial!.LoadAd(AdRequest.BuildDefault());
             yield return new WaitWhile(() => _interstitial.IsLoading);

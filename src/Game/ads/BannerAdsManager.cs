@@ -20,7 +20,11 @@ public class BannerAdsManager : Component
     public BannerView? bannerView;
     public InterstitialAd? interstitial;
 
-    protected override void Awake() => MakeSingleton();
+    protected override void Awake()
+    {
+        HousePromotions.EnsureInstalled();
+        MakeSingleton();
+    }
 
     protected override void Start()
     {

@@ -18,6 +18,7 @@ public class VideoAdsManager : Component
 
     protected override void Awake()
     {
+        HousePromotions.EnsureInstalled();
         if (SingleInstance.IsLive(Instance) && Instance != this)
         {
             Destroy(GameObject);

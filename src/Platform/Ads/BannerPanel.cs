@@ -34,7 +34,9 @@ internal static class BannerPanel
         else
         {
             var pic = AdUi.Node("Picture", root.Transform, new Vector2(0f, 0.42f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-            AdUi.Panel(pic, Vector4.One, false).Texture = picture;
+            var image = AdUi.Panel(pic, Vector4.One, false);
+            image.Texture = picture;
+            image.PreserveAspect = true;
             var head = AdUi.Node("Headline", root.Transform, new Vector2(0f, 0.22f), new Vector2(1f, 0.42f), new Vector2(0.5f), Vector2.Zero, new Vector2(-h * 0.08f, 0f));
             AdUi.Label(head, creative.Headline, h * 0.09f, AdUi.Ink, wrap: false);
             var body = AdUi.Node("Body", root.Transform, Vector2.Zero, new Vector2(1f, 0.22f), new Vector2(0.5f), Vector2.Zero, new Vector2(-h * 0.08f, -h * 0.03f));

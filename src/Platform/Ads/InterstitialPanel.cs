@@ -22,7 +22,9 @@ internal static class InterstitialPanel
         card.GameObject.AddComponent<Button>().OnClick.AddListener(onTapCard);
         var pic = AdUi.Node("Picture", card.Transform, new Vector2(0f, 0.34f), Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-24f, -24f));
         pic.AnchoredPosition = new Vector2(0f, -6f);
-        AdUi.Panel(pic, Vector4.One, false).Texture = HousePictures.For(creative);
+        var picture = AdUi.Panel(pic, Vector4.One, false);
+        picture.Texture = HousePictures.For(creative);
+        picture.PreserveAspect = true;
         var title = AdUi.Node("Title", pic.Transform, new Vector2(0f, 0.72f), Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-40f, 0f));
         AdUi.Label(title, "MARROWIND", 64f, AdUi.Paper, wrap: false);
         var head = AdUi.Node("Headline", card.Transform, new Vector2(0f, 0.17f), new Vector2(1f, 0.34f), new Vector2(0.5f), Vector2.Zero, new Vector2(-60f, 0f));

@@ -8,6 +8,7 @@ namespace Marrowind.Platform.Ads;
 internal sealed class VideoPanel
 {
     public static readonly Vector2 SkipSize = new(240f, 72f);
+    public static readonly Vector2 FrameSize = new(960f, 540f);
     public const float Margin = 24f;
 
     public UiRect Root { get; }
@@ -24,17 +25,18 @@ internal sealed class VideoPanel
         Root = AdUi.Fill("Video", layer);
         AdUi.Panel(Root, new Vector4(0f, 0f, 0f, 1f));
 
-        // 16:9 inside the reference area, centred, whatever the screen's shape.
-        var frame = AdUi.Node("Frame", Root.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(1120f, 630f));
+        // 16:9, centred, leaving the corners to the countdown and the skip button.
+        var frame = AdUi.Node("Frame", Root.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, FrameSize);
         Picture = AdUi.Panel(frame, Vector4.One, false);
         Picture.PreserveAspect = true;
         var title = AdUi.Node("Title", frame.Transform, new Vector2(0f, 0.78f), new Vector2(1f, 0.96f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        AdUi.Label(title, "MARROWIND", 88f, AdUi.Paper, wrap: false);
+        AdUi.Label(title, "MARROWIND", 80f, AdUi.Paper, wrap: false);
         var head = AdUi.Node("Headline", frame.Transform, new Vector2(0f, 0.16f), new Vector2(1f, 0.30f), new Vector2(0.5f), Vector2.Zero, new Vector2(-80f, 0f));
         AdUi.Panel(head, new Vector4(0f, 0f, 0f, 0.45f), false);
         Headline = AdUi.Label(AdUi.Fill("Words", head.Transform, 6f), "", 52f, AdUi.Paper, wrap: false);
-        var body = AdUi.Node("Body", frame.Transform, new Vector2(0f, 0.05f), new Vector2(1f, 0.15f), new Vector2(0.5f), Vector2.Zero, new Vector2(-80f, 0f));
-        Body = AdUi.Label(body, "", 32f, AdUi.Paper);
+        var body = AdUi.Node("Body", frame.Transform, new Vector2(0f, 0.04f), new Vector2(1f, 0.15f), new Vector2(0.5f), Vector2.Zero, new Vector2(-80f, 0f));
+        AdUi.Panel(body, new Vector4(0f, 0f, 0f, 0.45f), false);
+        Body = AdUi.Label(AdUi.Fill("Words", body.Transform, 6f), "", 30f, AdUi.Paper);
 
         var bar = AdUi.Node("ProgressBack", Root.Transform, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 10f));
         AdUi.Panel(bar, new Vector4(1f, 1f, 1f, 0.25f), false);

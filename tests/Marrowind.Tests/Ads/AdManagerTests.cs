@@ -55,6 +55,9 @@ public sealed class AdManagerTests : IDisposable
         _s.Host.RunSeconds(2f);
 
         Assert.Equal("app-1", BannerNetwork.AppId);
+        // The house ads promote the game with its own quest pictures.
+        Assert.Same(HousePromotions.Creatives, HouseAds.Creatives);
+        Assert.Equal("quest_0", HouseAds.Creatives[0].Picture!.Name);
         Assert.True(VideoNetwork.IsInitialized);
         Assert.Equal("1000001", VideoNetwork.GameId);
         Assert.Equal(new[]

@@ -27,6 +27,10 @@ public sealed class AdsShowcaseTests : IDisposable
         var draws = UiSystem.For(_s.Host.Engine).DrawList;
 
         _s.Host.RunSeconds(2f);
+        Assert.Null(HouseAdSystem.Current.FullScreen);
+        Assert.True(Drew(draws, c => c.Kind == UiDrawKind.Text && c.Text != null && c.Text.StartsWith("MARROWIND · ", StringComparison.Ordinal)));
+
+        _s.Host.RunSeconds(4f);
         Assert.IsType<InterstitialAd>(HouseAdSystem.Current.FullScreen);
         Assert.True(Drew(draws, c => c.Kind == UiDrawKind.Text && c.Text == "MARROWIND"));
         Assert.True(Drew(draws, c => c.Size == new Vector2(2400, 1080) && c.Color.W is > 0f and < 1f));
@@ -34,7 +38,7 @@ public sealed class AdsShowcaseTests : IDisposable
         foreach (var c in draws.AsSpan())
             Assert.True(c.Position.X >= -0.01f && c.Position.Y >= -0.01f && c.Position.X + c.Size.X <= 2400.01f && c.Position.Y + c.Size.Y <= 1080.01f, $"{c.Kind} {c.Text} at {c.Position} size {c.Size}");
 
-        _s.Host.RunSeconds(8f);
+        _s.Host.RunSeconds(9f);
         Assert.True(VideoNetwork.IsShowing);
         Assert.True(Drew(draws, c => c.Kind == UiDrawKind.Text && c.Text != null && c.Text.StartsWith("Video ends in", StringComparison.Ordinal)));
         Assert.True(Drew(draws, c => c.Size == new Vector2(2400, 1080) && c.Color.W == 1f));

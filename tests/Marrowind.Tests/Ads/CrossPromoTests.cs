@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowind.Game.Ads;
+using PngEncoder = Marrowind.Game.Kit.Pictures.PngEncoder;
 using Marrowind.Platform;
 using Marrowind.Platform.UI;
 using PromoGame = Marrowind.Game.Ads.Game;
@@ -24,11 +25,19 @@ public sealed class CrossPromoTests : IDisposable
         // Pictures per format have their own sizes, so a tile shows which one it took.
         foreach (var (game, shade) in new[] { ("alpha", (byte)200), ("beta", (byte)100), ("own", (byte)0) })
         {
-            _server.Serve(game + "-banner.png", TestPng.Solid(8, 2, shade, 0, 0));
-            _server.Serve(game + "-inter.png", TestPng.Solid(4, 6, 0, shade, 0));
-            _server.Serve(game + "-native.png", TestPng.Solid(3, 3, 0, 0, shade));
+            _server.Serve(game + "-banner.png", KitPng(8, 2, shade, 0, 0));
+            _server.Serve(game + "-inter.png", KitPng(4, 6, 0, shade, 0));
+            _server.Serve(game + "-native.png", KitPng(3, 3, 0, 0, shade));
         }
         _server.Serve("feed.json", Feed(("own", Own), ("alpha", Alpha), ("beta", Beta)));
+    }
+
+    // Pictures as the game's own picture kit writes them.
+    static byte[] KitPng(int w, int h, byte r, byte g, byte b)
+    {
+        var px = new byte[w * h * 4];
+        for (int i = 0; i < px.Length; i += 4) { px[i] = r; px[i + 1] = g; px[i + 2] = b; px[i + 3] = 255; }
+        return PngEncoder.Encode(w, h, px);
     }
 
     public void Dispose()
@@ -103,6 +112,8 @@ public sealed class CrossPromoTests : IDisposable
             var t = tiles[i];
             Assert.NotEqual("own", t.currentGame!.GameId);
             Assert.Equal(sizes[i], new Vector2(t.Icon!.Texture!.Width, t.Icon.Texture.Height));
+            byte shade = t.currentGame.GameId == "alpha" ? (byte)200 : (byte)100;
+            Assert.Equal(shade, t.Icon.Texture.Rgba[i == 0 ? 0 : i == 1 ? 1 : 2]);
             Assert.Equal(sizes[i], t.Icon.UiRect.Size);
             Assert.Equal(new Vector4(0.5f, 0.5f, 0.5f, 1f), t.Icon.Color);
             Assert.True(t.Icon.RaycastTarget);

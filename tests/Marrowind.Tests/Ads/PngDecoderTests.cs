@@ -1,4 +1,6 @@
+using Marrowind.Game;
 using Marrowind.Game.Ads;
+using Marrowind.Game.Kit.Pictures;
 
 namespace Marrowind.Tests.Ads;
 
@@ -19,6 +21,17 @@ public class PngDecoderTests
         Assert.NotNull(t);
         Assert.Equal((w, h), (t!.Width, t.Height));
         Assert.Equal(rgbaHex, Convert.ToHexStringLower(t.Rgba));
+    }
+
+    [Theory]
+    [InlineData("quest_0")]
+    [InlineData("logo")]
+    public void Reads_what_the_picture_kit_writes(string name)
+    {
+        var painted = GameSetup.Pictures.Get(name)!;
+        var read = PngDecoder.Decode(PngEncoder.Encode(painted), name)!;
+        Assert.Equal((painted.Width, painted.Height), (read.Width, read.Height));
+        Assert.Equal(painted.Rgba, read.Rgba);
     }
 
     [Fact]
