@@ -56,7 +56,7 @@ public static class PngDecoder
             var type = data.AsSpan(pos + 4, 4);
             var body = data.AsSpan(pos + 8, len);
             uint crc = BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(pos + 8 + len));
-            if (Crc32.Of(data.AsSpan(pos + 4, 4 + len)) != crc) return "bad chunk checksum";
+            if (Kit.Pictures.Crc32.Compute(data.AsSpan(pos + 4, 4 + len)) != crc) return "bad chunk checksum";
             pos += 12 + len;
 
             string kind = System.Text.Encoding.ASCII.GetString(type);

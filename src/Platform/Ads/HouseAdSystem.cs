@@ -1,29 +1,22 @@
+using System.Runtime.CompilerServices;
 using Marrowind.Platform.UI;
 
 namespace Marrowind.Platform.Ads;
 
 // The ad stand-ins' part of one engine: the real-time clock of loads and videos, and the
-// canvas the ads draw on. The canvas sits on an object kept across scene loads, above
-// every game canvas. Real time, so a paused or slowed game still sees its ads end.
-internal sealed class HouseAdSystem : IEngineSystem
+// canvas the ads draw on. Both live on one object kept across scene loads, its canvas
+// above every game canvas. Real time, so a paused or slowed game still sees its ads end.
+// It is an object rather than an engine system because ads are first asked for from
+// button handlers, which run while the engine walks its systems.
+internal sealed class HouseAdSystem
 {
-    readonly Engine _engine;
+    static readonly ConditionalWeakTable<Engine, HouseAdSystem> PerEngine = new();
+
     readonly List<IAdTicker> _tickers = new();
     Canvas? _canvas;
+    Transform? _banners, _fullScreen;
 
-    HouseAdSystem(Engine engine) => _engine = engine;
-
-    public static HouseAdSystem For(Engine engine)
-    {
-        var s = engine.GetSystem<HouseAdSystem>();
-        if (s != null) return s;
-        // The canvas system first: our canvas is made during a frame, while the engine
-        // walks its systems, and must not add one then.
-        UiSystem.For(engine);
-        s = new HouseAdSystem(engine);
-        engine.AddSystem(s);
-        return s;
-    }
+    public static HouseAdSystem For(Engine engine) => PerEngine.GetValue(engine, static _ => new HouseAdSystem());
 
     public static HouseAdSystem Current => For(Engine.Current);
 
@@ -32,22 +25,22 @@ internal sealed class HouseAdSystem : IEngineSystem
 
     public void Track(IAdTicker ticker)
     {
+        EnsureObject();
         if (ticker.Tracked) return;
         ticker.Tracked = true;
         _tickers.Add(ticker);
     }
 
-    void IEngineSystem.EarlyUpdate()
+    internal void Tick(float realDelta)
     {
         if (_tickers.Count == 0) return;
-        float dt = _engine.Clock.UnscaledDeltaTime;
         // Only what was there when the frame began; anything a handler starts waits a frame.
         int n = _tickers.Count;
         for (int i = 0; i < n; i++)
         {
             var t = _tickers[i];
             if (!t.NeedsTick) continue;
-            try { t.Tick(dt); }
+            try { t.Tick(realDelta); }
             catch (Exception ex) { Log.Error($"House ads: {ex.GetType().Name} while running an ad: {ex.Message}"); }
         }
         for (int i = _tickers.Count - 1; i >= 0; i--)
@@ -61,26 +54,37 @@ internal sealed class HouseAdSystem : IEngineSystem
     }
 
     // Banners go below full-screen ads, whatever order they load in.
-    public Transform BannerLayer => EnsureLayers().Banners;
-    public Transform FullScreenLayer => EnsureLayers().FullScreen;
-
-    Transform? _banners, _fullScreen;
-
-    // Made on first use, and again if something destroyed it.
-    (Transform Banners, Transform FullScreen) EnsureLayers()
+    public Transform BannerLayer
     {
-        if (_canvas == null || _canvas.IsDestroyed)
+        get
         {
-            var go = new GameObject("HouseAds");
-            go.Layer = Layers.UI;
-            GameObject.DontDestroyOnLoad(go);
-            _canvas = go.AddComponent<Canvas>();
-            _canvas.SortOrder = HouseAds.CanvasSortOrder;
-            _banners = AdUi.Fill("Banners", _canvas.Transform).Transform;
-            _fullScreen = AdUi.Fill("FullScreen", _canvas.Transform).Transform;
+            EnsureObject();
+            return _banners!;
         }
-        return (_banners!, _fullScreen!);
+    }
+
+    public Transform FullScreenLayer
+    {
+        get
+        {
+            EnsureObject();
+            return _fullScreen!;
+        }
     }
 
     public Canvas? Canvas => _canvas;
+
+    // Made on first use, and again if something destroyed it.
+    void EnsureObject()
+    {
+        if (_canvas != null && !_canvas.IsDestroyed) return;
+        var go = new GameObject("HouseAds");
+        go.Layer = Layers.UI;
+        GameObject.DontDestroyOnLoad(go);
+        go.AddComponent<HouseAdDriver>().System = this;
+        _canvas = go.AddComponent<Canvas>();
+        _canvas.SortOrder = HouseAds.CanvasSortOrder;
+        _banners = AdUi.Fill("Banners", _canvas.Transform).Transform;
+        _fullScreen = AdUi.Fill("FullScreen", _canvas.Transform).Transform;
+    }
 }

@@ -78,6 +78,21 @@ public sealed class HouseAdsTests : IDisposable
     }
 
     [Fact]
+    public void The_first_ad_of_a_run_can_come_from_a_button_tap()
+    {
+        InterstitialAd? ad = null;
+        var play = GameScreen(new List<string>());
+        play.OnClick.AddListener(() =>
+        {
+            ad = new InterstitialAd("inter-1");
+            ad.LoadAd(AdRequest.BuildDefault());
+        });
+        _s.Host.Click(640f, 360f);
+        _s.Host.RunSeconds(HouseAds.LoadSeconds + 0.1f);
+        Assert.True(ad!.IsLoaded());
+    }
+
+    [Fact]
     public void Ads_run_in_real_time_and_outlast_scene_loads()
     {
         var events = new List<string>();
