@@ -49,7 +49,7 @@ public class SheildThrowPower : Component
 
     protected override void Update()
     {
-        if (!allowShoot || !(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J))) return;
+        if (!allowShoot || !(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J) || Input.GetButtonDown("Fire5"))) return;
         var director = QuestLink.Director(null);
         if (_attack != null && _attack.tutorial && QuestLink.Tutorial(director))
         {

@@ -31,7 +31,7 @@ public class SpiderPower : Component
 
     protected override void Update()
     {
-        if (!(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J)) || Time.Now <= nextFire) return;
+        if (!(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J) || Input.GetButtonDown("Fire5")) || Time.Now <= nextFire) return;
         nextFire = Time.Now + fireRate;
         var at = attackPoint ?? Transform;
         bulletShootout = webPrefab != null ? GameObject.Instantiate(webPrefab, at.Position, at.Rotation) : null;

@@ -25,7 +25,7 @@ public class ThorPower : Component
 
     protected override void Update()
     {
-        if (!allowAttack || !(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.H))) return;
+        if (!allowAttack || !(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.H) || Input.GetButtonDown("Fire4"))) return;
         allowAttack = false;
         var rig = PowerRefill.FindRig();
         if (rig != null)

@@ -39,6 +39,8 @@ public static class HeroRig
         var attack = Add<AttackTriggerC>(hero);
         attack.mainModel = model;
         attack.attackPoint = attackPoint.Transform;
+        attack.attackPrefab ??= HitBox();
+        if (string.IsNullOrEmpty(attack.attackCombo[0])) attack.attackCombo = new string?[] { "attack1", "attack2", "attack3" };
 
         var driver = Add<AnimatorDriver>(hero);
         driver.animator = animator;
@@ -69,6 +71,27 @@ public static class HeroRig
 
         MarkOnMinimap(hero);
         HeroWorld.For(gameManager).AddHero(hero, heroIndex);
+    }
+
+    // A swing's hit-box: a short-lived trigger in front of the hero that knocks back what it hits.
+    static GameObject HitBox()
+    {
+        var box = GameObject.CreateTemplate("HeroHit");
+        var col = box.AddComponent<BoxCollider>();
+        col.Size = new Vector3(1.4f, 1.6f, 1.6f);
+        col.IsTrigger = true;
+        box.AddComponent<Rigidbody>().IsKinematic = true;
+        var damage = box.AddComponent<BulletStatusC>();
+        damage.damage = 10;
+        damage.damageMax = 20;
+        damage.flinch = true;
+        var popup = GameObject.CreateTemplate("DamagePopup");
+        popup.AddComponent<DamagePopup>();
+        damage.Popup = popup;
+        var life = box.AddComponent<BulletShotC>();
+        life.Speed = 0f;
+        life.duration = 0.25f;
+        return box;
     }
 
     static T Add<T>(GameObject go) where T : Component, new() => go.GetComponent<T>() ?? go.AddComponent<T>();

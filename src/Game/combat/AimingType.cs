@@ -1,0 +1,7 @@
+namespace Marrowind.Game.Combat;
+
+public enum AimingType
+{
+    Normal = 0,
+    Raycast = 1,
+}
