@@ -19,6 +19,8 @@ public class ControlsLink : Component
 
     protected override void Start()
     {
+        var furious = rig?.Zone(ControlsRig.FuriousZone);
+        furious?.OnPressed.AddListener(() => QuestLink.StartFuriousAttack(QuestLink.Director(gameManager)));
         if (joystick == null) return;
         var hero = ActiveHero();
         if (hero == null) return;

@@ -3,52 +3,79 @@ using Marrowind.Platform.Kits;
 
 namespace Marrowind.Game.Player;
 
-// Gives the world's control canvas its behaviour: the move joystick, the touch-controls
-// rig with its zones, and the key labels. Named children that already exist are used as
-// they are; missing ones are made. The world's builder calls it once the canvas exists.
+// Gives the world's controls their behaviour: the move joystick, the touch-controls rig's
+// zones and the key labels and keys of the control canvas's buttons. Objects the world
+// placed are used as they are (found by name from the canvas's root, the rig through the
+// quest director); missing ones are made. The world's builder calls it once the control
+// canvas and its named children exist.
 public static class ControlsRig
 {
     public const string JoystickName = JoystickEvent.MoveJoystickName;
     public const string RigName = "CFPP";
 
-    // The rig's zones: what each one reports, its picture and its key. The look pad and the
-    // flight and driving buttons start hidden; the walking hero shows jump, weapon, attack.
+    // The rig's zones, in the world's order: what each reports, its picture when made here,
+    // its key, and whether it starts shown. The unseen areas (brake, turning strip, look
+    // pad, dodge) start hidden and let touches through until a mode asks for them.
     internal static readonly (string button, string picture, Key key, bool shown)[] Zones =
     {
-        ("Jump", "jump", Key.Space, true),
-        ("Special", "shield", Key.J, true),
         ("Fire1", "attack", Key.LeftControl, true),
-        ("", "white", Key.None, false),
-        ("Fire3", "special", Key.LeftShift, false),
+        ("Special", "shield", Key.J, true),
+        ("", "claws", Key.Q, true),
+        ("Jump", "jump", Key.Space, true),
         ("Brake", "brake", Key.B, false),
-        ("Fire2", "rope", Key.LeftAlt, false),
-        ("Shoot", "fly", Key.F, false),
+        ("", "white", Key.None, false),
+        ("", "white", Key.None, false),
+        ("Dodge", "white", Key.None, false),
     };
 
-    static readonly Vector2[] ZonePlaces =
+    internal const int FuriousZone = 2, TurnZone = 5, LookZone = 6;
+
+    static readonly (Vector2 at, float size)[] ZonePlaces =
     {
-        new(-130f, 120f), new(-290f, 95f), new(-160f, 270f), new(-320f, 360f),
-        new(-300f, 250f), new(-440f, 95f), new(-440f, 250f), new(-130f, 420f),
+        (new(-130f, 130f), 170f), (new(-112f, 296f), 120f), (new(-266f, 228f), 104f), (new(-306f, 92f), 124f),
+        (new(-424f, 212f), 104f), (new(-640f, 60f), 420f), (new(-480f, 360f), 360f), (new(-552f, 88f), 104f),
+    };
+
+    // The control canvas's buttons and their keys; clicks: the key presses the button.
+    internal static readonly (string name, Key key, bool clicks)[] ButtonKeys =
+    {
+        ("HitButton", Key.LeftControl, false), ("JumpButton", Key.Space, false), ("SpecialButton", Key.J, false),
+        ("FuriousButton", Key.Q, true), ("EatButton", Key.E, true), ("RopeButton", Key.R, true),
+        ("FlyButton", Key.T, true), ("WalkButton", Key.G, true), ("DriveButton", Key.V, true),
+        ("LeaveVehicleButton", Key.V, true), ("BrakeButton", Key.B, false), ("SleepButton", Key.Z, true),
+        ("CallMateButton", Key.M, true), ("SprintButton", Key.X, true), ("SpeedDownButton", Key.X, true),
+        ("WeaponSwitchButton", Key.LeftShift, false), ("FireButton", Key.J, false),
     };
 
     public static void Attach(GameObject controlCanvas, GameObject gameManager)
     {
-        if (controlCanvas.GetComponent<Canvas>() == null && controlCanvas.GetComponentInParent<Canvas>() == null)
-            controlCanvas.AddComponent<Canvas>();
-        var joystick = Joystick(controlCanvas);
-        var rig = Rig(controlCanvas);
+        if (controlCanvas.GetComponentInParent<Canvas>() == null) controlCanvas.AddComponent<Canvas>();
+        var root = controlCanvas.Transform.Root.GameObject;
+        var joystick = Joystick(Find(root, JoystickName), controlCanvas);
+        var director = QuestLink.Director(gameManager);
+        var rigObject = QuestLink.Rig(director) ?? Find(root, RigName);
+        var rig = rigObject != null ? Rig(rigObject) : Rig(MakeRigCanvas(controlCanvas));
+        LabelButtons(controlCanvas);
         controlCanvas.AddComponent<ControlsLink>().Connect(joystick, rig, gameManager);
     }
 
-    static TouchJoystick Joystick(GameObject canvas)
+    static GameObject MakeRigCanvas(GameObject controlCanvas)
     {
-        var go = Find(canvas, JoystickName) ?? new GameObject(JoystickName, canvas.Transform);
+        var go = new GameObject(RigName, controlCanvas.Transform);
+        go.AddComponent<UiRect>().Stretch();
+        return go;
+    }
+
+    static TouchJoystick Joystick(GameObject? placed, GameObject canvas)
+    {
+        var go = placed ?? new GameObject(JoystickName, canvas.Transform);
         var existing = go.GetComponent<TouchJoystick>();
         if (existing != null) return existing;
         if (go.GetComponent<UiRect>() == null) ControlWidgets.Place(go, Vector2.Zero, new Vector2(190f, 180f), new Vector2(240f));
-        var background = ControlWidgets.Picture(go, "joystick_base", new Vector4(1f, 1f, 1f, 0.8f));
+        var background = ControlWidgets.Picture(go, "joystick_base", placed == null ? new Vector4(1f, 1f, 1f, 0.8f) : null);
+        background.RaycastTarget = true;
         var knobGo = ControlWidgets.Child(go, "Knob");
-        ControlWidgets.Place(knobGo, new Vector2(0.5f), Vector2.Zero, new Vector2(110f));
+        if (knobGo.GetComponent<UiRect>() == null) ControlWidgets.Place(knobGo, new Vector2(0.5f), Vector2.Zero, new Vector2(110f));
         var knob = ControlWidgets.Picture(knobGo, "joystick_knob");
         knob.RaycastTarget = false;
         ControlWidgets.KeyLabel(go, "WASD / arrows");
@@ -58,43 +85,53 @@ public static class ControlsRig
         return j;
     }
 
-    static TouchControls Rig(GameObject canvas)
+    internal static TouchControls Rig(GameObject go)
     {
-        var go = Find(canvas, RigName) ?? new GameObject(RigName, canvas.Transform);
         var rig = go.GetComponent<TouchControls>() ?? go.AddComponent<TouchControls>();
-        var area = go.GetComponent<UiRect>() ?? go.AddComponent<UiRect>();
-        if (go.Transform.ChildCount == 0) area.Stretch();
         for (int i = 0; i < Zones.Length; i++)
         {
             var (button, picture, key, shown) = Zones[i];
-            var zoneGo = i < go.Transform.ChildCount ? go.Transform.GetChild(i).GameObject : new GameObject("Zone" + i, go.Transform);
+            bool placed = i < go.Transform.ChildCount;
+            var zoneGo = placed ? go.Transform.GetChild(i).GameObject : new GameObject("TouchZone" + i, go.Transform);
             var zone = zoneGo.GetComponent<TouchZone>() ?? zoneGo.AddComponent<TouchZone>();
-            if (zoneGo.GetComponent<UiRect>() == null)
+            if (!placed)
             {
-                var size = i == 3 ? new Vector2(360f, 260f) : new Vector2(i == 2 ? 130f : 112f);
-                ControlWidgets.Place(zoneGo, new Vector2(1f, 0f), ZonePlaces[i], size);
+                var (at, size) = ZonePlaces[i];
+                ControlWidgets.Place(zoneGo, new Vector2(1f, 0f), at, i == TurnZone ? new Vector2(size, 120f) : new Vector2(size));
+                ControlWidgets.Picture(zoneGo, picture, shown ? null : new Vector4(1f, 1f, 1f, 0.1f));
             }
-            zone.image = ControlWidgets.Picture(zoneGo, picture, i == 3 ? new Vector4(1f, 1f, 1f, 0.08f) : null);
-            if (i == 3)
+            zone.image = zoneGo.GetComponent<Image>();
+            if (i == TurnZone || i == LookZone)
             {
                 zone.kind = TouchZoneKind.Pad;
-                zone.axisX = "Mouse X";
-                zone.axisY = "Mouse Y";
+                zone.axisX = i == TurnZone ? "Horizontal" : "Mouse X";
+                zone.axisY = i == TurnZone ? "" : "Mouse Y";
             }
             else zone.buttonName = button;
             zone.key = key;
             if (key != Key.None) zone.keyLabel = ControlWidgets.KeyLabel(zoneGo, ControlWidgets.KeyName(key));
-            else if (i == 3) zone.keyLabel = ControlWidgets.KeyLabel(zoneGo, "mouse");
             zone.disableGui = !shown;
             rig.zones[i] = zone;
         }
         return rig;
     }
 
-    static GameObject? Find(GameObject parent, string name)
+    static void LabelButtons(GameObject controlCanvas)
     {
-        var t = parent.Transform.Find(name);
-        if (t != null) return t.GameObject;
+        foreach (var (name, key, clicks) in ButtonKeys)
+        {
+            var go = Find(controlCanvas, name);
+            if (go == null || go.GetComponent<KeyButton>() != null) continue;
+            var kb = go.AddComponent<KeyButton>();
+            kb.key = key;
+            kb.clicks = clicks;
+            ControlWidgets.KeyLabel(go, ControlWidgets.KeyName(key));
+        }
+    }
+
+    internal static GameObject? Find(GameObject parent, string name)
+    {
+        if (parent.Name == name) return parent;
         for (int i = 0; i < parent.Transform.ChildCount; i++)
         {
             var found = Find(parent.Transform.GetChild(i).GameObject, name);

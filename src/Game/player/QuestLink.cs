@@ -75,4 +75,5 @@ internal static class QuestLink
     public static int HeadCount => Companions.StaticInt("ChangeGadgets", "HeadCount", 0);
     public static int ClothsCount => Companions.StaticInt("ChangeGadgets", "ClothsCount", 0);
     public static int WeaponCount => Companions.StaticInt("ChangeGadgets", "WeaponCount", 0);
+    public static void StartFuriousAttack(Component? director) => Companions.Call(director, "startFuriousAttack");
 }

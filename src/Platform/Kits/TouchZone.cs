@@ -21,6 +21,9 @@ public sealed class TouchZone : Component, IPointerHandler
     public Texture? releasedTexture;
     public Image? image;
 
+    // Raised when a finger goes down on the zone (a zone over an action that has no name).
+    public UiEvent OnPressed = new();
+
     // The key that does the same on a keyboard, shown as a small label; None: no label.
     public Key key = Key.None;
     public Text? keyLabel;
@@ -106,6 +109,7 @@ public sealed class TouchZone : Component, IPointerHandler
         if (!_enabled || _disableGui) return;
         _pointer = e.PointerId;
         _pressFrame = Time.FrameCount;
+        OnPressed.Invoke();
     }
 
     public void OnDrag(in UiPointerEvent e)

@@ -93,7 +93,7 @@ public class ControlsTests
         var labels = new List<string>();
         foreach (var zone in f.Rig.zones)
             if (zone != null && !zone.disableGui) labels.Add(zone.keyLabel!.Value);
-        Assert.Equal(new[] { "Space", "J", "Ctrl" }, labels);
+        Assert.Equal(new[] { "Ctrl", "J", "Q", "Space" }, labels);
         Assert.Contains("WASD", f.Joystick.GetComponentInChildren<Text>()!.Value);
     }
 }
