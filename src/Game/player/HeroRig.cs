@@ -96,8 +96,8 @@ public static class HeroRig
 
     static T Add<T>(GameObject go) where T : Component, new() => go.GetComponent<T>() ?? go.AddComponent<T>();
 
-    // The slot's own model when the world placed one (a child with a state machine), else
-    // a stand-in.
+    // The slot's own model when the world placed one (a child with a state machine, or a
+    // child named "Model"), else a stand-in.
     static GameObject ModelOf(GameObject hero, int heroIndex)
     {
         var animator = hero.GetComponentInChildren<Animator>(true);
@@ -106,7 +106,10 @@ public static class HeroRig
             animator.Controller ??= HeroAnimation.Controller;
             return animator.GameObject;
         }
-        return HeroModel.Build(hero, heroIndex);
+        var placed = hero.Transform.Find("Model")?.GameObject;
+        if (placed == null) return HeroModel.Build(hero, heroIndex);
+        placed.AddComponent<Animator>().Controller = HeroAnimation.Controller;
+        return placed;
     }
 
     static void MarkOnMinimap(GameObject hero)
