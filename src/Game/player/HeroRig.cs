@@ -65,10 +65,12 @@ public static class HeroRig
             abilities.weaponImages.Add(ControlWidgets.Picture("shield"));
             abilities.weaponImages.Add(ControlWidgets.Picture("web"));
         }
-        var items = hero.GetComponentInChildren<ItemManager>(true) ?? HeroModel.Items(model);
+        var items = hero.GetComponentInChildren<ItemManager>(true) ?? PlacedItems(model) ?? HeroModel.Items(model);
         while (abilities.playerItems.Count <= heroIndex) abilities.playerItems.Add(null);
         abilities.playerItems[heroIndex] = items.GameObject;
 
+        // The world's stand-in camera on the hero gives way to the follow camera.
+        hero.Transform.Find("Main Camera")?.GameObject.SetActive(false);
         MarkOnMinimap(hero);
         HeroWorld.For(gameManager).AddHero(hero, heroIndex);
     }
@@ -92,6 +94,25 @@ public static class HeroRig
         life.Speed = 0f;
         life.duration = 0.25f;
         return box;
+    }
+
+    // The world dresses its heroes with one weapon part of each kind, named in weapon order
+    // (shield, claws, hammer, web, sword): those are the item holder's models.
+    static ItemManager? PlacedItems(GameObject model)
+    {
+        var parts = new GameObject?[5];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            parts[i] = model.Transform.Find("Weapon" + i)?.GameObject;
+            if (parts[i] == null) return null;
+        }
+        var items = new GameObject("Items", model.Transform).AddComponent<ItemManager>();
+        items.shield = parts[0];
+        items.claws = parts[1];
+        items.hammer = parts[2];
+        items.web = parts[3];
+        items.sword = parts[4];
+        return items;
     }
 
     static T Add<T>(GameObject go) where T : Component, new() => go.GetComponent<T>() ?? go.AddComponent<T>();
