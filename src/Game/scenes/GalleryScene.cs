@@ -58,6 +58,8 @@ public static class GalleryScene
                 {
                     var go = kit.Build(name)!;
                     go.Transform.EulerAngles = new Vector3(0f, Facing, 0f);
+                    // Fliers hover, so their pose reads as flight.
+                    if (name.StartsWith("FlyingHero", StringComparison.Ordinal)) go.Transform.Position = new Vector3(0f, 1.3f, 0f);
                     row.Add((go, Extent(go)));
                 }
             if (row.Count == 0) continue;
@@ -112,20 +114,33 @@ public static class GalleryScene
         cam.Transform.Position = eyes.Count > 0 ? eyes[0] : new Vector3(0f, 3f, -10f);
     }
 
-    // Windows along a row, each about three times as wide as the row's tallest model.
+    // Windows along a row: consecutive models until the window is about three times as wide
+    // as its tallest model; the camera backs off until the window fits.
     static void Stops(List<(GameObject go, Vector3 size)> row, float[] xs, float rowWidth, float z, float tallest, List<Vector3> eyes, List<Vector3> targets)
     {
-        float window = Math.Clamp(tallest * 3.4f, 6f, 70f);
-        int count = Math.Max(1, (int)MathF.Ceiling(rowWidth / window));
-        float step = rowWidth / count;
         float fov = 42f * MathUtil.Deg2Rad;
-        float distance = MathF.Max(step * 0.56f / (MathF.Tan(fov * 0.5f) * (16f / 9f)), tallest * 0.8f / MathF.Tan(fov * 0.5f));
-        for (int k = 0; k < count; k++)
+        int start = 0;
+        while (start < row.Count)
         {
-            float cx = -rowWidth * 0.5f + step * (k + 0.5f);
-            var target = new Vector3(cx, tallest * 0.42f, z);
+            float left = xs[start] - row[start].size.X * 0.5f;
+            float high = 0f;
+            int end = start;
+            for (int i = start; i < row.Count; i++)
+            {
+                float h = MathF.Max(high, MathF.Max(row[i].size.Y, 1.2f));
+                float right = xs[i] + row[i].size.X * 0.5f;
+                if (i > start && right - left > MathF.Max(h * 3.6f, 6f)) break;
+                high = h;
+                end = i;
+            }
+            float l = xs[start] - row[start].size.X * 0.5f - rowWidth * 0.5f;
+            float r = xs[end] + row[end].size.X * 0.5f - rowWidth * 0.5f;
+            float width = MathF.Max(r - l, 4f);
+            float distance = MathF.Max(width * 0.56f / (MathF.Tan(fov * 0.5f) * (16f / 9f)), high * 0.8f / MathF.Tan(fov * 0.5f));
+            var target = new Vector3((l + r) * 0.5f, high * 0.42f, z);
             eyes.Add(target + new Vector3(0f, distance * 0.28f + 0.4f, -distance));
             targets.Add(target);
+            start = end + 1;
         }
     }
 
@@ -173,7 +188,7 @@ public static class GalleryScene
         text.Alignment = TextAlign.MiddleCenter;
         text.Color = new Vector4(1f, 0.97f, 0.88f, 1f);
         anchors.Add(go.Transform);
-        offsets.Add(new Vector3(0f, -0.05f, -size.Z * 0.5f));
+        offsets.Add(new Vector3(0f, -0.05f, -MathF.Min(size.Z * 0.3f, 1.5f)));
         plates.Add(plate);
         texts.Add(text);
         names.Add(go.Name);

@@ -9,6 +9,35 @@ namespace Marrowind.Game.Kit.Animation;
 // t runs 0..1 through the clip; 'drop' is how far the hips sink when the body lies down.
 public static class BipedPoses
 {
+    // Airborne bodies (the flying hero) fly through everything but blows, hurts and death.
+    public static void Evaluate(PoseKind kind, float t, float seconds, float drop, PoseBuffer p, bool airborne)
+    {
+        if (!airborne)
+        {
+            Evaluate(kind, t, seconds, drop, p);
+            return;
+        }
+        switch (kind)
+        {
+            case PoseKind.Death: Lie(Ramp(t, 0f, 0.7f), drop, p); break;
+            case PoseKind.Hurt:
+                Fly(t, p);
+                p[PartRole.Hips] += new Vector3(-35f, 0f, 25f) * MathF.Sin(MathF.PI * Math.Clamp(t * 1.3f, 0f, 1f));
+                break;
+            case PoseKind.Attack:
+            case PoseKind.Attack2:
+            case PoseKind.Attack3:
+            case PoseKind.Punch:
+            case PoseKind.Shoot:
+            case PoseKind.Throw:
+            case PoseKind.Grab:
+            case PoseKind.Point:
+            case PoseKind.Bite:
+            case PoseKind.Tusk: FlyingBlow(t, p); break;
+            default: Fly(t, p); break;
+        }
+    }
+
     public static void Evaluate(PoseKind kind, float t, float seconds, float drop, PoseBuffer p)
     {
         switch (kind)
@@ -268,6 +297,17 @@ public static class BipedPoses
         p[PartRole.Head] = new Vector3(-62f, 0f, 0f);
         p[PartRole.Cape] = new Vector3(12f + 8f * Sin(t * 3f), 0f, 0f);
         p[PartRole.Tail] = new Vector3(10f, 12f * Sin(t * 2f), 0f);
+    }
+
+    // Flying, throwing punches ahead with both fists in turn.
+    static void FlyingBlow(float t, PoseBuffer p)
+    {
+        Fly(t, p);
+        float right = t < 0.5f ? MathF.Sin(MathF.PI * t * 2f) : 0f;
+        float left = t >= 0.5f ? MathF.Sin(MathF.PI * (t - 0.5f) * 2f) : 0f;
+        p[PartRole.ArmR] = new Vector3(-120f - 55f * right, 0f, 10f);
+        p[PartRole.ArmL] = new Vector3(-120f - 55f * left, 0f, -10f);
+        p[PartRole.Hips].Y = 14f * (left - right);
     }
 
     static void Swing(float t, PoseBuffer p)

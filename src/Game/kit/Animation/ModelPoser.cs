@@ -42,6 +42,9 @@ public sealed class ModelPoser : Component
 
     public float WheelRadius { get; set; } = 0.35f;
 
+    // A biped that is in the air (the flying hero): its poses are flight poses.
+    public bool Airborne { get; set; }
+
     // The pose with the most weight last frame, and the state or clip it came from.
     public PoseKind CurrentKind { get; private set; } = PoseKind.Idle;
     public string CurrentState { get; private set; } = "";
@@ -215,7 +218,7 @@ public sealed class ModelPoser : Component
             case BodyPlan.Wings: WingPoses.Evaluate(kind, t, seconds, into); break;
             case BodyPlan.Vehicle: VehiclePoses.Evaluate(kind, t, seconds, into); break;
             case BodyPlan.Gate: GatePoses.Evaluate(kind, t, into); break;
-            default: BipedPoses.Evaluate(kind, t, seconds, drop, into); break;
+            default: BipedPoses.Evaluate(kind, t, seconds, drop, into, Airborne); break;
         }
     }
 

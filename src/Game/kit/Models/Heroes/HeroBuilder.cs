@@ -46,6 +46,8 @@ public static class HeroBuilder
         }
 
         var neck = Rig.Child(hips, PartRoles.Head, new Vector3(0f, HeroParts.NeckY, 0f));
+        // A big head reads at phone sizes.
+        neck.Transform.LocalScale = new Vector3(HeroParts.HeadScale);
         dresser.Heads = new GameObject[HeroStyle.HeadCount];
         dresser.HeadRenderers = new MeshRenderer[HeroStyle.HeadCount];
         for (int i = 0; i < HeroStyle.HeadCount; i++)
@@ -91,7 +93,7 @@ public static class HeroBuilder
             HeroKind.Death => ModelControllers.Death(),
             _ => ModelControllers.Hero(),
         };
-        Rig.Animate(root, BodyPlan.Biped, controller, 0.16f);
+        Rig.Animate(root, BodyPlan.Biped, controller, 0.16f).Airborne = kind == HeroKind.Flying;
 
         if (kind == HeroKind.Death) return;
         var particle = Rig.Child(root, "Particle", new Vector3(0f, 0.3f, 0f));

@@ -10,7 +10,8 @@ public static class HeroParts
 {
     public const float HipHeight = 0.82f;
     public const float ShoulderY = 0.55f;
-    public const float NeckY = 0.66f;
+    public const float NeckY = 0.64f;
+    public const float HeadScale = 1.22f;
     public static readonly Vector3 CapePivot = new(0f, 0.6f, -0.16f);
     public static readonly Vector3 WingsPivot = new(0f, 0.48f, -0.19f);
     public static readonly Vector3 TailPivot = new(0f, 0.02f, -0.15f);
@@ -111,10 +112,12 @@ public static class HeroParts
         s.Box(new Vector3(0f, 0.305f, 0.17f), new Vector3(0.47f, 0.1f, 0.17f), fur.Mask);
         s.Box(new Vector3(0.2f, 0.32f, 0.14f), new Vector3(0.12f, 0.07f, 0.1f), fur.Mask, new Vector3(0f, 0f, 20f));
         s.Box(new Vector3(-0.2f, 0.32f, 0.14f), new Vector3(0.12f, 0.07f, 0.1f), fur.Mask, new Vector3(0f, 0f, -20f));
-        s.Box(new Vector3(0.095f, 0.31f, 0.255f), new Vector3(0.1f, 0.05f, 0.02f), White, new Vector3(0f, 0f, -8f));
-        s.Box(new Vector3(-0.095f, 0.31f, 0.255f), new Vector3(0.1f, 0.05f, 0.02f), White, new Vector3(0f, 0f, 8f));
-        s.Box(new Vector3(0.085f, 0.305f, 0.265f), new Vector3(0.04f, 0.04f, 0.012f), ink);
-        s.Box(new Vector3(-0.085f, 0.305f, 0.265f), new Vector3(0.04f, 0.04f, 0.012f), ink);
+        s.Box(new Vector3(0.097f, 0.31f, 0.256f), new Vector3(0.115f, 0.068f, 0.02f), White, new Vector3(0f, 0f, -8f));
+        s.Box(new Vector3(-0.097f, 0.31f, 0.256f), new Vector3(0.115f, 0.068f, 0.02f), White, new Vector3(0f, 0f, 8f));
+        s.Box(new Vector3(0.085f, 0.305f, 0.267f), new Vector3(0.045f, 0.052f, 0.012f), ink);
+        s.Box(new Vector3(-0.085f, 0.305f, 0.267f), new Vector3(0.045f, 0.052f, 0.012f), ink);
+        s.Box(new Vector3(0.075f, 0.318f, 0.274f), new Vector3(0.014f, 0.014f, 0.006f), White);
+        s.Box(new Vector3(-0.095f, 0.318f, 0.274f), new Vector3(0.014f, 0.014f, 0.006f), White);
         s.Box(new Vector3(0f, 0.37f, 0.18f), new Vector3(0.34f, 0.04f, 0.08f), fur.Main.Darker(0.2f));
         switch (head)
         {
