@@ -99,9 +99,10 @@ public sealed class ModelPoser : Component
 
     void Collect(Transform t, List<Transform> parts, List<PartRole> roles, bool isRoot)
     {
-        if (!isRoot)
+        // A part under another poser belongs to that one; the poser's own object counts when
+        // it is a part itself (a gate that swings).
+        if (!isRoot && t.GameObject.GetComponent<ModelPoser>() != null) return;
         {
-            if (t.GameObject.GetComponent<ModelPoser>() != null) return;
             var role = PartRoles.Of(t.GameObject.Name);
             if (role != PartRole.None)
             {
