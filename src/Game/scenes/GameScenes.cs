@@ -13,6 +13,7 @@ public static class GameScenes
     {
         FrontEndScenes.Register(registry);
         WorldScenes.Register(registry);
+        Ads.AdsScenes.Register(registry);
         GalleryScene.Register(registry);
     }
 }
