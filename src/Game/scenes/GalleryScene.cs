@@ -60,6 +60,15 @@ public static class GalleryScene
                     go.Transform.EulerAngles = new Vector3(0f, Facing, 0f);
                     // Fliers hover, so their pose reads as flight.
                     if (name.StartsWith("FlyingHero", StringComparison.Ordinal)) go.Transform.Position = new Vector3(0f, 1.3f, 0f);
+                    // Snow over its own patch of lawn only.
+                    var fx = go.GetComponent<ParticleEffect>();
+                    if (fx is { Kind: ParticleKind.Snowfall })
+                    {
+                        fx.Area = new Vector3(6f, 1f, 6f);
+                        fx.EmissionRate = 40f;
+                        fx.Lifetime = 2.6f;
+                        go.Transform.Position = new Vector3(0f, 7f, 0f);
+                    }
                     row.Add((go, Extent(go)));
                 }
             if (row.Count == 0) continue;
@@ -82,6 +91,11 @@ public static class GalleryScene
             {
                 var (go, size) = row[i];
                 go.Transform.Position = new Vector3(xs[i] - rowWidth * 0.5f, go.Transform.Position.Y, rowZ);
+                if (go.GetComponent<LineRenderer>() is { } rope)
+                {
+                    rope.SetPosition(0, go.Transform.Position + new Vector3(0f, 3.5f, 0f));
+                    rope.SetPosition(1, go.Transform.Position + new Vector3(0.8f, 0.3f, 0f));
+                }
                 if (go.GetComponent<Platform.Animation.Animator>() != null || go.Transform.Find(Kit.Animation.PartRoles.Gate) != null || go.GetComponent<ParticleEffect>() != null)
                 {
                     var c = go.AddComponent<GalleryCycler>();
@@ -123,20 +137,21 @@ public static class GalleryScene
         while (start < row.Count)
         {
             float left = xs[start] - row[start].size.X * 0.5f;
-            float high = 0f;
+            float high = 0f, deep = 0f;
             int end = start;
             for (int i = start; i < row.Count; i++)
             {
                 float h = MathF.Max(high, MathF.Max(row[i].size.Y, 1.2f));
                 float right = xs[i] + row[i].size.X * 0.5f;
-                if (i > start && right - left > MathF.Max(h * 3.6f, 6f)) break;
+                if (i > start && right - left > MathF.Max(h * 3.6f, 7f)) break;
                 high = h;
+                deep = MathF.Max(deep, row[i].size.Z);
                 end = i;
             }
             float l = xs[start] - row[start].size.X * 0.5f - rowWidth * 0.5f;
             float r = xs[end] + row[end].size.X * 0.5f - rowWidth * 0.5f;
             float width = MathF.Max(r - l, 4f);
-            float distance = MathF.Max(width * 0.56f / (MathF.Tan(fov * 0.5f) * (16f / 9f)), high * 0.8f / MathF.Tan(fov * 0.5f));
+            float distance = MathF.Max(width * 0.56f / (MathF.Tan(fov * 0.5f) * (16f / 9f)), high * 0.8f / MathF.Tan(fov * 0.5f)) + deep * 0.5f;
             var target = new Vector3((l + r) * 0.5f, high * 0.42f, z);
             eyes.Add(target + new Vector3(0f, distance * 0.28f + 0.4f, -distance));
             targets.Add(target);
@@ -188,7 +203,7 @@ public static class GalleryScene
         text.Alignment = TextAlign.MiddleCenter;
         text.Color = new Vector4(1f, 0.97f, 0.88f, 1f);
         anchors.Add(go.Transform);
-        offsets.Add(new Vector3(0f, -0.05f, -MathF.Min(size.Z * 0.3f, 1.5f)));
+        offsets.Add(new Vector3(0f, -go.Transform.Position.Y - 0.05f, -MathF.Min(size.Z * 0.3f, 1.5f)));
         plates.Add(plate);
         texts.Add(text);
         names.Add(go.Name);

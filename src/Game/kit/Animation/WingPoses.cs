@@ -22,7 +22,7 @@ public static class WingPoses
         p[PartRole.WingL] = new Vector3(twist, -back, -raise);
     }
 
-    static void Fold(float t, PoseBuffer p) => Set(p, -28f + 3f * Sin(t), 72f, 0f);
+    static void Fold(float t, PoseBuffer p) => Set(p, -38f + 3f * Sin(t), 84f, 0f);
 
     static void Flap(float t, PoseBuffer p) => Set(p, 40f * Sin(t), 8f + 10f * Cos(t), -6f * Cos(t));
 

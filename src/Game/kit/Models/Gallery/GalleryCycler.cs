@@ -57,7 +57,8 @@ public sealed class GalleryCycler : Component
         _clock += Time.DeltaTime;
         if (_clock < _hold) return;
         _clock = 0f;
-        if (_states.Length > 0) NextState();
+        if (_states.Length > 1 || (_states.Length == 1 && _index < 0)) NextState();
+        else if (_states.Length == 1) _hold = float.PositiveInfinity;
         else
         {
             _hold = 2.2f;

@@ -50,7 +50,7 @@ public static class NatureMeshes
         var rng = new Random(41);
         for (int k = 0; k < 7; k++)
         {
-            var c = new Vector3(((float)rng.NextDouble() - 0.5f) * 3.4f, 4.6f + (float)rng.NextDouble() * 1.6f, ((float)rng.NextDouble() - 0.5f) * 3.4f);
+            var c = new Vector3(((float)rng.NextDouble() - 0.5f) * 2.4f, 4.4f + (float)rng.NextDouble() * 1.4f, ((float)rng.NextDouble() - 0.5f) * 2.4f);
             float size = 2f + (float)rng.NextDouble() * 1.2f;
             s.Ball(c, new Vector3(size, size * 0.75f, size), k % 3 == 0 ? LeafDark : (k % 3 == 1 ? Leaf : LeafLight.Darker(0.1f)), 0);
         }
@@ -126,10 +126,10 @@ public static class NatureMeshes
     {
         var s = new ShapeBuilder();
         var sand = Rgb.Hex("#E8D8A0");
-        s.Box(new Vector3(0f, -0.15f, 0f), new Vector3(8f, 0.1f, 10f), Rgb.Hex("#2A7AB0"));
+        s.Box(new Vector3(0f, 0.02f, 0f), new Vector3(8f, 0.04f, 10f), Rgb.Hex("#2A7AB0"));
         for (int sx = -1; sx <= 1; sx += 2)
         {
-            s.Taper(new Vector3(sx * 4.6f, 0.02f, 0f), new Vector2(1.6f, 10f), new Vector2(0.9f, 10f), 0.22f, sand, default, new Vector2(sx * 0.3f, 0f));
+            s.Taper(new Vector3(sx * 4.6f, 0.12f, 0f), new Vector2(1.6f, 10f), new Vector2(0.9f, 10f), 0.24f, sand, default, new Vector2(sx * 0.3f, 0f));
             s.Ball(new Vector3(sx * 4.3f, 0.1f, -3f), new Vector3(0.8f, 0.4f, 0.6f), Stone, 0);
             s.Ball(new Vector3(sx * 4.8f, 0.1f, 2.6f), new Vector3(0.6f, 0.35f, 0.7f), Stone.Darker(0.1f), 0);
         }
@@ -139,9 +139,9 @@ public static class NatureMeshes
     public static Mesh RiverWater => KitMeshes.Get("Nature/RiverWater", () =>
     {
         var s = new ShapeBuilder();
-        s.Box(new Vector3(0f, -0.02f, 0f), new Vector3(7.6f, 0.04f, 10f), Rgb.Hex("#5AC8F0"));
+        s.Box(new Vector3(0f, 0.1f, 0f), new Vector3(7.6f, 0.04f, 10f), Rgb.Hex("#5AC8F0"));
         for (int k = 0; k < 3; k++)
-            s.Box(new Vector3(-2f + k * 2f, 0.005f, -3f + k * 2.5f), new Vector3(1.2f, 0.02f, 0.12f), Rgb.Hex("#D8F4FF"));
+            s.Box(new Vector3(-2f + k * 2f, 0.125f, -3f + k * 2.5f), new Vector3(1.2f, 0.02f, 0.12f), Rgb.Hex("#D8F4FF"));
         return s.ToMesh("RiverWater");
     });
 
