@@ -81,8 +81,8 @@ public static class ModelControllers
         c.AddTransition(N.Fall, N.Idle, 0.2f).IfBool(N.Fall, false);
         c.AddTransition(N.Hurt, N.Idle, 0.15f).IfBool(N.Hurt, false);
 
-        foreach (var standing in new[] { N.Idle, N.Ready, N.Stop, N.Walk })
-            if (standing != N.Walk) c.AddTransition(standing, N.Walk, 0.2f).IfBool(N.Walk, true).IfBool(N.Run, false);
+        foreach (var standing in new[] { N.Idle, N.Ready, N.Stop })
+            c.AddTransition(standing, N.Walk, 0.2f).IfBool(N.Walk, true).IfBool(N.Run, false);
         foreach (var standing in new[] { N.Idle, N.Ready, N.Walk })
             c.AddTransition(standing, N.Run, 0.15f).IfBool(N.Run, true).IfBool(N.Stop, false);
         c.AddTransition(N.Run, N.Walk, 0.2f).IfBool(N.Run, false).IfBool(N.Walk, true);
