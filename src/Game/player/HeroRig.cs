@@ -1,5 +1,8 @@
 using System.Numerics;
 using Marrowind.Game.Combat;
+using Marrowind.Game.Kit.Animation;
+using Marrowind.Game.Kit.Models;
+using Marrowind.Game.Kit.Models.Heroes;
 using Marrowind.Platform.Animation;
 using Marrowind.Platform.Kits;
 using Marrowind.Platform.Physics;
@@ -33,9 +36,14 @@ public static class HeroRig
         status.maxHealth = HeroHealth;
         status.health = HeroHealth;
         status.mainModel = model;
+        status.deathBody ??= DeathBody();
 
-        var attackPoint = hero.Transform.Find("AttackPoint")?.GameObject ?? new GameObject("AttackPoint", hero.Transform);
-        attackPoint.Transform.LocalPosition = new Vector3(0f, 1f, 1f);
+        var attackPoint = model.Transform.Find("AttackPoint")?.GameObject ?? hero.Transform.Find("AttackPoint")?.GameObject;
+        if (attackPoint == null)
+        {
+            attackPoint = new GameObject("AttackPoint", hero.Transform);
+            attackPoint.Transform.LocalPosition = new Vector3(0f, 1f, 1f);
+        }
         var attack = Add<AttackTriggerC>(hero);
         attack.mainModel = model;
         attack.attackPoint = attackPoint.Transform;
@@ -65,7 +73,7 @@ public static class HeroRig
             abilities.weaponImages.Add(ControlWidgets.Picture("shield"));
             abilities.weaponImages.Add(ControlWidgets.Picture("web"));
         }
-        var items = hero.GetComponentInChildren<ItemManager>(true) ?? PlacedItems(model) ?? HeroModel.Items(model);
+        var items = hero.GetComponentInChildren<ItemManager>(true) ?? KitItems(model) ?? PlacedItems(model) ?? new GameObject("Items", model.Transform).AddComponent<ItemManager>();
         while (abilities.playerItems.Count <= heroIndex) abilities.playerItems.Add(null);
         abilities.playerItems[heroIndex] = items.GameObject;
 
@@ -117,20 +125,53 @@ public static class HeroRig
 
     static T Add<T>(GameObject go) where T : Component, new() => go.GetComponent<T>() ?? go.AddComponent<T>();
 
-    // The slot's own model when the world placed one (a child with a state machine, or a
-    // child named "Model"), else a stand-in.
+    // The slot's model: one the world placed with a state machine, else the art kit's hero
+    // of this player type (a placed figure without one gives way to it).
     static GameObject ModelOf(GameObject hero, int heroIndex)
     {
         var animator = hero.GetComponentInChildren<Animator>(true);
         if (animator != null)
         {
-            animator.Controller ??= HeroAnimation.Controller;
+            animator.Controller ??= ModelControllers.Hero();
             return animator.GameObject;
         }
-        var placed = hero.Transform.Find("Model")?.GameObject;
-        if (placed == null) return HeroModel.Build(hero, heroIndex);
-        placed.AddComponent<Animator>().Controller = HeroAnimation.Controller;
-        return placed;
+        var sketch = hero.Transform.Find("Model")?.GameObject;
+        if (sketch != null)
+        {
+            sketch.Name = "Model (sketch)";
+            sketch.SetActive(false);
+        }
+        var model = ModelKit.Shared.Build("Hero" + Math.Clamp(heroIndex, 0, 3), hero.Transform)!;
+        model.Name = "Model";
+        return model;
+    }
+
+    // The body left where the hero fell, dressed like the hero.
+    static GameObject? DeathBody()
+    {
+        var body = ModelKit.Shared.BuildTemplate("HeroDeath");
+        var dresser = body?.GetComponent<HeroDresser>();
+        if (body == null || dresser == null) return body;
+        var dress = body.AddComponent<PlayerDeath>();
+        dress.models = new List<GameObject?>(dresser.Bodies);
+        dress.wings = new List<GameObject?>(dresser.Wings);
+        dress.HeadObjects = new List<GameObject?>(dresser.Heads);
+        dress.Weapons = new List<GameObject?>(dresser.Weapons);
+        return body;
+    }
+
+    // The kit's heroes carry their weapons by name; those are the item holder's models.
+    static ItemManager? KitItems(GameObject model)
+    {
+        var dresser = model.GetComponent<HeroDresser>();
+        if (dresser == null) return null;
+        var items = new GameObject("Items", model.Transform).AddComponent<ItemManager>();
+        items.shield = dresser.WeaponObject("Shield");
+        items.claws = dresser.WeaponObject("Claws");
+        items.hammer = dresser.WeaponObject("Hammer");
+        items.web = dresser.WeaponObject("Web");
+        items.sword = dresser.WeaponObject("Sword");
+        return items;
     }
 
     static void MarkOnMinimap(GameObject hero)
