@@ -51,6 +51,29 @@ public class HeroWorld : Component
         minimap.minusButton = ControlWidgets.Picture("minimap_minus");
     }
 
+    // Rope aim: the follow camera hands over to the aiming camera, which turns about the
+    // hero's own heading; when the rope arrives the follow camera takes over again.
+    public void SetAiming(bool aiming)
+    {
+        if (tpsCamera == null || follow == null || aim == null) return;
+        var hero = follow.target;
+        if (aiming && hero != null)
+        {
+            follow.Enabled = false;
+            tpsCamera.Transform.SetParent(hero, true);
+            aim.euler = System.Numerics.Vector3.Zero;
+            aim.target = hero.GameObject;
+            aim.Enabled = true;
+        }
+        else
+        {
+            aim.Enabled = false;
+            aim.target = null;
+            tpsCamera.Transform.SetParent(null, true);
+            follow.Enabled = true;
+        }
+    }
+
     internal void AddHero(GameObject hero, int heroIndex)
     {
         if (minimap != null)

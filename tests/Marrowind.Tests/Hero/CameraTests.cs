@@ -65,4 +65,24 @@ public class CameraTests
         Assert.True(toCam.Z < -4f && toCam.Y > 2f, $"camera offset {toCam}");
         Assert.Same(cam.GetComponent<Camera>(), Camera.Main);
     }
+
+    [Fact]
+    public void AimingHandsTheCameraToThePadWithinTheHerosHeadingAndBack()
+    {
+        using var f = new HeroFixture();
+        var world = f.GameManager.GetComponent<HeroWorld>()!;
+        f.Hero.Transform.Rotation = MathUtil.FromEulerDegrees(0f, 90f, 0f);
+        f.Host.Step(2);
+        world.SetAiming(true);
+        f.Host.SetAxis("Mouse X", 1f);
+        f.Host.RunSeconds(1f);
+        // Thirty degrees to the right of the hero's heading at most.
+        Assert.Equal(120f, world.tpsCamera!.Transform.EulerAngles.Y, 1);
+        Assert.False(world.follow!.Enabled);
+        f.Host.SetAxis("Mouse X", 0f);
+        world.SetAiming(false);
+        f.Host.RunSeconds(2f);
+        Assert.True(world.follow.Enabled);
+        Assert.Null(world.tpsCamera.Transform.Parent);
+    }
 }
