@@ -1,0 +1,12 @@
+namespace Marrowind.Game.Scenes.FrontEnd;
+
+// "InAppPurchase": the hero customisation screen.
+public static class InAppPurchaseScene
+{
+    public static void Build(Scene scene)
+    {
+        UnlockNoticeBuilder.Build();
+        var screen = CustomiseScreen.Build();
+        PreviewHero.Build(screen);
+    }
+}
