@@ -1,4 +1,8 @@
+using System.Globalization;
 using Marrowind.Cli;
+using Marrowind.Platform.Audio;
+using Marrowind.Platform.Raylib.Audio;
+using Marrowind.Platform.Raylib.Hosting;
 using Marrowind.Platform;
 
 namespace Marrowind;
@@ -23,6 +27,7 @@ public sealed class GameRun
     {
         const float frameTime = 1f / 60f;
         _engine.Input.ScreenSize = new System.Numerics.Vector2(1280, 720);
+        AudioSystem.Install(_engine, null);
         _engine.LoadNow(_options.Scene);
         float limit = _options.Seconds ?? (_options.Frames.HasValue ? float.MaxValue : GameOptions.DefaultHeadlessSeconds);
         long frames = 0;
@@ -37,8 +42,42 @@ public sealed class GameRun
 
     public int RunWindow(TextWriter stdout, TextWriter stderr)
     {
-        stderr.WriteLine("marrowind: the window is not available in this build yet; use --headless.");
-        return 1;
+        var window = new WindowOptions
+        {
+            Width = _options.WindowWidth,
+            Height = _options.WindowHeight,
+            TargetFps = _options.Uncapped ? 0 : 60,
+            MaxFrames = _options.Frames ?? 0,
+            MaxSeconds = _options.Seconds ?? 0,
+            ScreenshotPath = _options.ScreenshotPath == null ? null : Path.GetFullPath(_options.ScreenshotPath),
+        };
+        var host = new RaylibHost(_engine, window);
+        var problem = host.Open();
+        if (problem != null)
+        {
+            stderr.WriteLine($"marrowind: {problem}");
+            return 1;
+        }
+        var audio = AudioSystem.Install(_engine, RaylibAudioDevice.TryOpen());
+        try
+        {
+            host.BeforeFrame = BeforeFrame;
+            host.ShouldStop = () => Application.QuitRequested;
+            _engine.LoadNow(_options.Scene);
+            if (_options.Measure)
+            {
+                var m = host.Measure(600);
+                stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{_options.Scene}: {m.SceneFps:0} fps ({m.SceneMs:0.00} ms/frame, {m.DrawCalls} draw calls, {m.Objects} objects, {m.BytesPerFrame:0} bytes allocated/frame); empty frame: {m.EmptyFps:0} fps ({m.EmptyMs:0.00} ms/frame)"));
+                return 0;
+            }
+            return host.Run();
+        }
+        finally
+        {
+            audio.Dispose();
+            host.Close();
+        }
     }
 
     bool ShouldStop(long frames, float limitSeconds)

@@ -69,7 +69,7 @@ public sealed partial class Engine
     void UnloadActive()
     {
         var old = ActiveScene;
-        foreach (var s in _systems) s.SceneUnloading(old);
+        for (int s = 0; s < _systems.Count; s++) _systems[s].SceneUnloading(old);
         var roots = new List<GameObject>();
         foreach (var go in old.Objects)
             if (go != null && go.Transform.Parent == null) roots.Add(go);

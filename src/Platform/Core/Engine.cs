@@ -88,7 +88,7 @@ public sealed partial class Engine
         MakeCurrent();
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
-        foreach (var s in _systems) s.EarlyUpdate();
+        for (int s = 0; s < _systems.Count; s++) _systems[s].EarlyUpdate();
         RunStarts();
 
         int steps = Clock.TakeFixedSteps();

@@ -1,0 +1,18 @@
+namespace Marrowind.Platform.Raylib.Drawing;
+
+// What the last frame cost the GPU side, for the debug overlay and the measurements.
+public sealed class DrawStats
+{
+    public int DrawCalls;
+    public int Instanced;
+    public int Objects;
+    public int Cameras;
+    public int Particles;
+    public int UiItems;
+
+    // Time spent issuing the 3D views, the interface, and in the swap (which waits for the
+    // GPU and, when capped, for the frame's turn).
+    public double WorldMs, UiMs, SwapMs;
+
+    public void Reset() => DrawCalls = Instanced = Objects = Cameras = Particles = UiItems = 0;
+}

@@ -1,0 +1,246 @@
+using System.Numerics;
+using Marrowind.Platform.Rendering;
+using Raylib_cs;
+using CoreMaterial = Marrowind.Platform.Rendering.Material;
+using CoreMesh = Marrowind.Platform.Rendering.Mesh;
+using RL = Raylib_cs.Raylib;
+
+namespace Marrowind.Platform.Raylib.Drawing;
+
+// Draws every enabled camera's view, in depth order, into its rectangle of the window.
+// A camera that fills the window and clears it draws straight to the screen; any other
+// (the minimap's square, an overlay camera that keeps what is below) draws into its own
+// render texture, which is then laid into its rectangle.
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    // raylib's cull-face modes.
+    const int CullFront = 0, CullBack = 1;
+    const int InstancingThreshold = 3;
+
+    readonly LitShader _shader = new();
+    readonly MeshUploader _meshes = new();
+    readonly TextureUploader _textures;
+    readonly RenderView _view = new();
+    readonly Dictionary<Camera, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    readonly List<Camera> _staleTargets = new();
+    readonly List<CoreMesh> _staticMeshes = new();
+    Matrix4x4[] _instances = new Matrix4x4[256];
+    readonly Texture2D _white;
+    int _staticVersion = -1;
+    long _frame;
+
+    public DrawStats Stats { get; } = new();
+
+    public SceneRenderer(TextureUploader textures)
+    {
+        _textures = textures;
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public void DrawWorld(Engine engine, int screenWidth, int screenHeight)
+    {
+        _frame++;
+        var world = RenderWorld.Of(engine);
+        RefreshStatic(world);
+        var cameras = world.Cameras;
+        if (cameras.Count == 0)
+        {
+            RL.ClearBackground(new Color(16, 18, 24, 255));
+            return;
+        }
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var cam = cameras[i];
+            var px = cam.PixelRect;
+            int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
+            int w = (int)MathF.Round(px.Width), h = (int)MathF.Round(px.Height);
+            if (w <= 0 || h <= 0) continue;
+            Stats.Cameras++;
+            bool direct = cam.ClearFlags == CameraClearFlags.SolidColor && x == 0 && y == 0 && w >= screenWidth && h >= screenHeight;
+            if (direct)
+            {
+                RL.ClearBackground(ColorUtil.ToColor(cam.BackgroundColor));
+                DrawCamera(world, cam);
+                continue;
+            }
+            var target = Target(cam, w, h);
+            RL.BeginTextureMode(target);
+            RL.ClearBackground(cam.ClearFlags == CameraClearFlags.SolidColor ? ColorUtil.ToColor(cam.BackgroundColor) : new Color(0, 0, 0, 0));
+            DrawCamera(world, cam);
+            RL.EndTextureMode();
+            // Render textures are stored bottom row first: a negative height flips them upright.
+            RL.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), new Vector2(x, screenHeight - y - h), Color.White);
+            Stats.DrawCalls++;
+        }
+        if (_frame % 600 == 0) Sweep(world);
+    }
+
+    void RefreshStatic(RenderWorld world)
+    {
+        int version = world.StaticBatchVersion;
+        if (version == _staticVersion) return;
+        foreach (var m in _staticMeshes) _meshes.Forget(m);
+        _staticMeshes.Clear();
+        foreach (var b in world.StaticBatches) _staticMeshes.Add(b.Mesh);
+        _staticVersion = version;
+    }
+
+    RenderTexture2D Target(Camera cam, int w, int h)
+    {
+        if (_targets.TryGetValue(cam, out var t))
+        {
+            if (t.Texture.Width == w && t.Texture.Height == h) return t;
+            RL.UnloadRenderTexture(t);
+        }
+        t = RL.LoadRenderTexture(w, h);
+        RL.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+        _targets[cam] = t;
+        return t;
+    }
+
+    void Sweep(RenderWorld world)
+    {
+        _meshes.Sweep(_frame, 1200);
+        foreach (var cam in _targets.Keys)
+        {
+            bool live = false;
+            var cams = world.Cameras;
+            for (int i = 0; i < cams.Count; i++) if (cams[i] == cam) live = true;
+            if (!live) _staleTargets.Add(cam);
+        }
+        foreach (var cam in _staleTargets)
+        {
+            RL.UnloadRenderTexture(_targets[cam]);
+            _targets.Remove(cam);
+        }
+        _staleTargets.Clear();
+    }
+
+    void DrawCamera(RenderWorld world, Camera cam)
+    {
+        var view = _view;
+        world.Gather(cam, view);
+        Stats.Objects += view.ObjectCount;
+
+        var settings = world.Settings;
+        var sun = world.ActiveSun;
+        var sunDir = sun != null ? Vector3.Normalize(sun.Direction) : new Vector3(0, -1, 0);
+        var sunColor = sun != null ? ColorUtil.Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+        var fog = new Vector3(settings.FogStart, settings.FogEnd, settings.FogEnabled ? 1f : 0f);
+        _shader.SetFrame(sunDir, sunColor, ColorUtil.Rgb(settings.AmbientColor), view.Position, ColorUtil.Rgb(settings.FogColor), fog);
+
+        Begin3D(view.View, view.Projection);
+        // The core's projection is left-handed, so faces wound clockwise in the world turn up
+        // counter-clockwise in GL's eyes: cull GL's "front" to drop the backs.
+        Rlgl.SetCullFace(CullFront);
+
+        foreach (var b in view.Static) DrawSingle(b.Mesh, b.Material, Matrix4x4.Identity);
+        DrawRuns(view.OpaqueItems, view.OpaqueCount);
+
+        Rlgl.DisableDepthMask();
+        DrawRuns(view.DecalItems, view.DecalCount);
+        var transparent = view.Transparent;
+        for (int i = 0; i < transparent.Length; i++) DrawSingle(transparent[i].Mesh, transparent[i].Material, transparent[i].World);
+
+        if (view.ParticleCount > 0 || view.LineCount > 0)
+        {
+            Rlgl.DisableBackfaceCulling();
+            foreach (var fx in view.Particles) Stats.Particles += ImmediateDrawer.DrawParticles(fx, view.Right, view.Up);
+            foreach (var line in view.Lines) ImmediateDrawer.DrawLine(line, view.Position);
+            Rlgl.DrawRenderBatchActive();
+            Stats.DrawCalls++;
+            Rlgl.EnableBackfaceCulling();
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        End3D();
+    }
+
+    // Runs of one mesh and one material draw as one instanced call.
+    void DrawRuns(DrawItem[] items, int count)
+    {
+        int i = 0;
+        while (i < count)
+        {
+            int j = i + 1;
+            while (j < count && items[j].Mesh == items[i].Mesh && items[j].Material == items[i].Material) j++;
+            if (j - i >= InstancingThreshold) DrawInstanced(items, i, j - i);
+            else for (int k = i; k < j; k++) DrawSingle(items[k].Mesh, items[k].Material, items[k].World);
+            i = j;
+        }
+    }
+
+    void DrawSingle(CoreMesh mesh, CoreMaterial material, Matrix4x4 world)
+    {
+        var gpu = _meshes.Get(mesh, _frame);
+        Apply(_shader.SingleMaterial, material, false);
+        var m = Matrix4x4.Transpose(world);
+        foreach (var part in gpu.Parts)
+        {
+            RL.DrawMesh(part, _shader.SingleMaterial, m);
+            Stats.DrawCalls++;
+        }
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawInstanced(DrawItem[] items, int first, int count)
+    {
+        var gpu = _meshes.Get(items[first].Mesh, _frame);
+        var material = items[first].Material;
+        Apply(_shader.InstancedMaterial, material, true);
+        if (_instances.Length < count) _instances = new Matrix4x4[Math.Max(count, _instances.Length * 2)];
+        for (int k = 0; k < count; k++) _instances[k] = Matrix4x4.Transpose(items[first + k].World);
+        fixed (Matrix4x4* p = _instances)
+        {
+            foreach (var part in gpu.Parts)
+            {
+                RL.DrawMeshInstanced(part, _shader.InstancedMaterial, p, count);
+                Stats.DrawCalls++;
+                Stats.Instanced++;
+            }
+        }
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    void Apply(Raylib_cs.Material target, CoreMaterial material, bool instanced)
+    {
+        target.Maps[(int)MaterialMapIndex.Diffuse].Color = ColorUtil.ToColor(material.Color);
+        target.Maps[(int)MaterialMapIndex.Diffuse].Texture = material.Texture != null ? _textures.Get(material.Texture) : _white;
+        _shader.SetUnlit(instanced, material.Unlit);
+        if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
+    }
+
+    // What BeginMode3D does, with the core's own matrices instead of a raylib camera.
+    static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        // System.Numerics keeps row-vector matrices row by row, which is the column-major
+        // array rlgl reads: the same matrix, no transpose.
+        Rlgl.MultMatrixf((float*)&projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&view);
+        Rlgl.EnableDepthTest();
+    }
+
+    static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _targets.Values) RL.UnloadRenderTexture(t);
+        _targets.Clear();
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

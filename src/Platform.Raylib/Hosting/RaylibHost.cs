@@ -1,0 +1,214 @@
+using System.Diagnostics;
+using Marrowind.Platform.Raylib.Devices;
+using Marrowind.Platform.Raylib.Drawing;
+using Marrowind.Platform.Raylib.Ui;
+using Marrowind.Platform.Rendering;
+using Marrowind.Platform.UI;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Marrowind.Platform.Raylib.Hosting;
+
+// Runs an engine in a window: devices in, one engine frame, then the 3D views, the
+// interface list and the debug overlay out. Load the first scene before Run.
+public sealed class RaylibHost
+{
+    readonly Engine _engine;
+    readonly UiDrawList _ui = new();
+    readonly RaylibInput _input = new();
+    readonly DebugOverlay _overlay = new();
+    readonly FrameTimer _timer = new();
+    readonly Action<Engine> _draw;
+    readonly UiSystem _uiSystem;
+    TextureUploader? _textures;
+    SceneRenderer? _scene;
+    UiRasterizer? _raster;
+    bool _lastFrame;
+    bool _drawWorld = true;
+
+    public WindowOptions Options { get; }
+
+    // Extra interface drawing on top of the engine's canvas and immediate pass.
+    public Action<Engine, UiDrawList>? BuildUi { get; set; }
+
+    // Runs before every frame, after the devices are read (scripted input, service ticks).
+    public Action? BeforeFrame { get; set; }
+
+    // Asked once per frame; true ends the run after that frame.
+    public Func<bool>? ShouldStop { get; set; }
+
+    public long FrameCount { get; private set; }
+    public DrawStats Stats => _scene?.Stats ?? new DrawStats();
+    public UiDrawList UiList => _ui;
+
+    public RaylibHost(Engine engine, WindowOptions? options = null)
+    {
+        _engine = engine;
+        Options = options ?? new WindowOptions();
+        _overlay.Visible = Options.DebugOverlay;
+        _input.ReadTouches = Options.Touch;
+        _draw = DrawFrame;
+        // Made now rather than by the first renderer, so it never joins the engine's system
+        // list while that list is being walked.
+        RenderWorld.Of(engine);
+        _uiSystem = UiSystem.For(engine);
+        engine.Input.ScreenSize = new System.Numerics.Vector2(Options.Width, Options.Height);
+    }
+
+    // Opens the window. Null on success, else the reason (no display, no GL).
+    public string? Open()
+    {
+        var problem = DisplayCheck.Problem();
+        if (problem != null) return problem;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = (ConfigFlags)0;
+        if (Options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(Options.Width, Options.Height, Options.Title);
+        if (!RL.IsWindowReady()) return "The window could not be opened (no OpenGL 3.3 context).";
+        // Escape belongs to the game ("Cancel"), not to closing the window.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(320, 180);
+        RL.SetTargetFPS(Options.TargetFps);
+        if (Options.Fullscreen) RL.ToggleBorderlessWindowed();
+        _textures = new TextureUploader();
+        _scene = new SceneRenderer(_textures);
+        _raster = new UiRasterizer(_textures);
+        _uiSystem.TextMeasurer = new RaylibTextMeasurer(_raster);
+        _engine.Input.ScreenSize = new System.Numerics.Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        return null;
+    }
+
+    // Opens the window if needed and runs frames until it closes or a limit is reached.
+    // Returns the process exit code: 0, or 1 with the reason on standard error.
+    public int Run()
+    {
+        if (_scene == null)
+        {
+            var problem = Open();
+            if (problem != null)
+            {
+                Console.Error.WriteLine(problem);
+                return 1;
+            }
+        }
+        double started = _timer.Seconds;
+        _timer.Tick();
+        while (!RL.WindowShouldClose())
+        {
+            _lastFrame = (Options.MaxFrames > 0 && FrameCount + 1 >= Options.MaxFrames)
+                || (Options.MaxSeconds > 0 && _timer.Seconds - started >= Options.MaxSeconds);
+            Step(_timer.Tick());
+            if (_lastFrame || (ShouldStop?.Invoke() ?? false)) break;
+        }
+        return 0;
+    }
+
+    // One frame: devices, the engine, drawing. Also used by measurements.
+    public void Step(float dt)
+    {
+        _input.Poll(_engine.Input);
+        HostKeys();
+        BeforeFrame?.Invoke();
+        _engine.RunFrame(dt, _draw);
+        FrameCount++;
+    }
+
+    // Times 'frames' uncapped frames of the running scene, then as many empty ones (a
+    // clear and a swap), so the two figures come from the same window and moment. Also
+    // counts the managed bytes the scene frames allocate.
+    public FrameMeasurement Measure(int frames, int warmup = 120)
+    {
+        RL.SetTargetFPS(0);
+        for (int i = 0; i < warmup; i++) Step(_timer.Tick());
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        double t0 = _timer.Seconds;
+        for (int i = 0; i < frames; i++) Step(_timer.Tick());
+        double scene = (_timer.Seconds - t0) * 1000.0 / frames;
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - bytes0) / (double)frames;
+        var stats = Stats;
+        int calls = stats.DrawCalls, objects = stats.Objects;
+        for (int i = 0; i < warmup; i++) EmptyFrame();
+        t0 = _timer.Seconds;
+        for (int i = 0; i < frames; i++) EmptyFrame();
+        double empty = (_timer.Seconds - t0) * 1000.0 / frames;
+        RL.SetTargetFPS(Options.TargetFps);
+        return new FrameMeasurement(scene, empty, bytes, calls, objects);
+    }
+
+    static void EmptyFrame()
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(new Color(0, 0, 0, 255));
+        RL.EndDrawing();
+    }
+
+    void HostKeys()
+    {
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter))) RL.ToggleBorderlessWindowed();
+        if (RL.IsKeyPressed(KeyboardKey.F3)) _overlay.Visible = !_overlay.Visible;
+    }
+
+    // Hides the 3D views (the empty-frame baseline keeps the interface off too).
+    public bool DrawWorld { get => _drawWorld; set => _drawWorld = value; }
+
+    void DrawFrame(Engine engine)
+    {
+        // The interface first: the canvas list is built; the immediate pass appends to it.
+        _ui.Clear();
+        BuildUi?.Invoke(engine, _ui);
+        engine.RunGuiPass();
+
+        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+        var scene = _scene!;
+        scene.Stats.Reset();
+        engine.BeginRender();
+        try
+        {
+            RL.BeginDrawing();
+            long t0 = Stopwatch.GetTimestamp();
+            if (_drawWorld) scene.DrawWorld(engine, w, h);
+            else RL.ClearBackground(new Color(0, 0, 0, 255));
+            Rlgl.DrawRenderBatchActive();
+            long t1 = Stopwatch.GetTimestamp();
+            // The canvas and the immediate pass, then anything the host was asked to add.
+            scene.Stats.UiItems = _raster!.Draw(_uiSystem.DrawList) + _raster.Draw(_ui);
+            long t2 = Stopwatch.GetTimestamp();
+            scene.Stats.WorldMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+            scene.Stats.UiMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
+            _overlay.Draw(_raster, scene.Stats, _timer.AverageMs, RenderWorld.Of(engine), w);
+            if (_lastFrame && Options.ScreenshotPath != null) Capture(Options.ScreenshotPath);
+            long t3 = Stopwatch.GetTimestamp();
+            RL.EndDrawing();
+            scene.Stats.SwapMs = Stopwatch.GetElapsedTime(t3).TotalMilliseconds;
+        }
+        finally
+        {
+            engine.EndRender();
+        }
+    }
+
+    // The back buffer as it will be shown, read before the swap.
+    static void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = RL.LoadImageFromScreen();
+        bool ok = RL.ExportImage(image, path);
+        RL.UnloadImage(image);
+        if (!ok) Console.Error.WriteLine($"The screenshot could not be written to {path}.");
+    }
+
+    public void Close()
+    {
+        if (_scene == null) return;
+        _raster?.Fonts.Dispose();
+        _scene.Dispose();
+        _textures?.Dispose();
+        _scene = null;
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Marrowind.Platform.Rendering;
+
+// Merges static renderers per (material, layer, ground cell). Cells keep each merged mesh
+// small enough to be culled away when the camera looks elsewhere, and under the backend's
+// vertex limit per draw.
+internal static class StaticBatcher
+{
+    public const float CellSize = 128f;
+    public const int MaxVerticesPerBatch = 60000;
+
+    // Static renderers that cannot merge (see-through ones) go to 'unmerged' and are drawn
+    // one by one like moving ones.
+    public static void Build(SlotList<MeshRenderer> statics, List<StaticBatch> output, List<MeshRenderer> unmerged)
+    {
+        output.Clear();
+        unmerged.Clear();
+        var groups = new Dictionary<(int material, int layer, int cx, int cz), List<MeshRenderer>>();
+        var order = new List<(int, int, int, int)>();
+        for (int i = 0; i < statics.Count; i++)
+        {
+            var r = statics[i];
+            if (r.Mesh == null || r.Material == null || !r.IsActiveAndEnabled) continue;
+            if (r.Material.Transparent)
+            {
+                unmerged.Add(r);
+                continue;
+            }
+            var p = r.Transform.Position;
+            var key = (r.Material.Id, r.GameObject.Layer, (int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+            if (!groups.TryGetValue(key, out var list))
+            {
+                groups[key] = list = new List<MeshRenderer>();
+                order.Add(key);
+            }
+            list.Add(r);
+        }
+        foreach (var key in order)
+        {
+            var list = groups[key];
+            var material = list[0].Material!;
+            var builder = new MeshBuilder(1024, 1536);
+            int merged = 0;
+            foreach (var r in list)
+            {
+                var mesh = r.Mesh!;
+                if (builder.VertexCount > 0 && builder.VertexCount + mesh.VertexCount > MaxVerticesPerBatch)
+                {
+                    output.Add(new StaticBatch(builder.ToMesh("Static " + material.Name), material, key.Item2, merged));
+                    builder = new MeshBuilder(1024, 1536);
+                    merged = 0;
+                }
+                builder.Append(mesh, r.Transform.LocalToWorld, Vector4.One);
+                merged++;
+            }
+            if (merged > 0) output.Add(new StaticBatch(builder.ToMesh("Static " + material.Name), material, key.Item2, merged));
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Marrowind.Platform;
+using Marrowind.Platform.Rendering;
+
+namespace Marrowind.Tests.Rendering;
+
+public class RenderGatherTests
+{
+    static readonly Mesh Cube = Mesh.Box(1f);
+    static readonly Material Red = new("red", new Vector4(1, 0, 0, 1));
+    static readonly Material Blue = new("blue", new Vector4(0, 0, 1, 1));
+
+    static MeshRenderer Put(string name, Vector3 at, Material m, int layer = 0, bool isStatic = false)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = at;
+        return go.AddComponent(new MeshRenderer(Cube, m, isStatic));
+    }
+
+    static (HeadlessHost host, Camera cam, RenderWorld world) World(Action build)
+    {
+        var host = new HeadlessHost();
+        Camera cam = null!;
+        host.Build(_ =>
+        {
+            cam = new GameObject("cam").AddComponent<Camera>();
+            build();
+        });
+        return (host, cam, RenderWorld.Of(host.Engine));
+    }
+
+    static string[] Names(RenderView v)
+    {
+        var list = new List<string>();
+        foreach (var d in v.Opaque) list.Add(d.Material.Name + "@" + d.World.Translation.X);
+        return list.ToArray();
+    }
+
+    [Fact]
+    public void GatherFollowsCullingMaskActivationEnabledAndTheViewVolume()
+    {
+        var (host, cam, world) = World(() =>
+        {
+            Put("a", new Vector3(0, 0, 10), Red);
+            Put("b", new Vector3(1, 0, 10), Red, layer: 8);
+            Put("c", new Vector3(2, 0, 10), Blue);
+            Put("behind", new Vector3(0, 0, -10), Blue);
+            Put("far", new Vector3(0, 0, 5000), Blue);
+        });
+        var view = new RenderView();
+        world.Gather(cam, view);
+        Assert.Equal(new[] { "red@0", "red@1", "blue@2" }, Names(view));
+
+        cam.CullingMask = ~(1 << 8);
+        var c = host.Get("c");
+        c.SetActive(false);
+        world.Gather(cam, view);
+        Assert.Equal(new[] { "red@0" }, Names(view));
+
+        cam.CullingMask = Layers.AllMask;
+        host.Get("a").GetComponent<MeshRenderer>()!.Enabled = false;
+        c.SetActive(true);
+        GameObject.Destroy(host.Get("b"));
+        world.Gather(cam, view);
+        Assert.Equal(new[] { "blue@2" }, Names(view));
+        Assert.Equal(1, view.ObjectCount);
+    }
+
+    [Fact]
+    public void EqualMeshAndMaterialSitTogetherAndTransparentSortsFarthestFirst()
+    {
+        var glass = new Material("glass", new Vector4(1, 1, 1, 0.5f)) { Transparent = true };
+        var (_, cam, world) = World(() =>
+        {
+            Put("r1", new Vector3(0, 0, 10), Red);
+            Put("b1", new Vector3(1, 0, 10), Blue);
+            Put("r2", new Vector3(2, 0, 10), Red);
+            Put("g-near", new Vector3(0, 0, 5), glass);
+            Put("g-far", new Vector3(0, 0, 30), glass);
+        });
+        var view = new RenderView();
+        world.Gather(cam, view);
+        var o = view.Opaque;
+        Assert.Equal(3, o.Length);
+        Assert.Same(o[0].Material, o[1].Material);
+        Assert.NotSame(o[1].Material, o[2].Material);
+        Assert.Equal(new[] { 30f, 5f }, new[] { view.Transparent[0].World.Translation.Z, view.Transparent[1].World.Translation.Z });
+    }
+
+    [Fact]
+    public void StaticRenderersMergePerMaterialAndRebuildWhenOneLeaves()
+    {
+        var (host, cam, world) = World(() =>
+        {
+            for (int i = 0; i < 30; i++) Put("s" + i, new Vector3(i % 6, 0, 10 + i / 6), i % 3 == 0 ? Blue : Red, isStatic: true);
+            Put("hidden-layer", new Vector3(0, 2, 10), Red, layer: 9, isStatic: true);
+        });
+        var batches = world.StaticBatches;
+        Assert.Equal(3, batches.Count);
+        int version = world.StaticBatchVersion;
+        var view = new RenderView();
+        cam.CullingMask = ~(1 << 9);
+        world.Gather(cam, view);
+        Assert.Equal(2, view.StaticCount);
+        Assert.Equal(30, view.ObjectCount);
+        Assert.Equal(0, view.OpaqueCount);
+
+        host.Get("s0").SetActive(false);
+        Assert.NotEqual(version, world.StaticBatchVersion);
+        world.Gather(cam, view);
+        Assert.Equal(29, view.ObjectCount);
+        int reds = 0;
+        foreach (var b in world.StaticBatches) if (b.Material == Red && b.Layer == 0) reds = b.RendererCount;
+        Assert.Equal(20, reds);
+    }
+
+    [Fact]
+    public void EffectsLinesAndDecalsAreGatheredOnlyWhileThereIsSomethingToDraw()
+    {
+        ParticleEffect fx = null!;
+        LineRenderer rope = null!;
+        var (host, cam, world) = World(() =>
+        {
+            fx = new GameObject("fx").AddComponent<ParticleEffect>();
+            fx.PlayOnAwake = false;
+            rope = new GameObject("rope").AddComponent<LineRenderer>();
+            rope.PositionCount = 1;
+            var step = new GameObject("step");
+            step.Transform.Position = new Vector3(0, 0, 4);
+            step.AddComponent<Decal>();
+        });
+        var view = new RenderView();
+        world.Gather(cam, view);
+        Assert.Equal((0, 0, 1), (view.ParticleCount, view.LineCount, view.DecalCount));
+        fx.Play();
+        rope.PositionCount = 2;
+        world.Gather(cam, view);
+        Assert.Equal((1, 1), (view.ParticleCount, view.LineCount));
+    }
+}
