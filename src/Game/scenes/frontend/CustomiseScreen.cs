@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowind.Game.Customise;
+using Marrowind.Game.Flow;
 using Marrowind.Platform.Rendering;
 using Marrowind.Platform.UI;
 
@@ -23,9 +24,10 @@ public static class CustomiseScreen
 
         // Children in this order: the delayed pair must be the third child.
         Frame(MenuUi.Fill("Frame", root).Transform, screen);
-        Categories(MenuUi.Fill("Categories", root).Transform, screen);
+        var tabs = MenuUi.Fill("Categories", root).Transform;
         Delayed(MenuUi.Fill("Delayed", root).Transform, screen);
         Items(MenuUi.Node("Items", root, Anchor.Right, new Vector2(-24f, -10f), ItemsSize).Transform, screen);
+        Categories(tabs, screen);
         WeaponBadge(MenuUi.Fill("Weapon", root).Transform, screen);
         UnlockCards(MenuUi.Fill("Unlocked", root).Transform, screen);
         screen.onBoard = Onboarding(root, screen);
@@ -36,7 +38,7 @@ public static class CustomiseScreen
     {
         MenuUi.Strip(frame, "TopBar", top: true, 104f, MenuColors.Bar);
         MenuUi.PictureButton(frame, "Back", "home", Anchor.TopLeft, new Vector2(20f, -10f), new Vector2(84f), screen.backbutton);
-        MenuUi.Label(frame, "Title", "CUSTOMISE YOUR HERO", Anchor.Top, new Vector2(-40f, -18f), new Vector2(560f, 64f), 42f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
+        MenuUi.Label(frame, "Title", "CUSTOMISE YOUR HERO", Anchor.Top, new Vector2(-100f, -18f), new Vector2(480f, 64f), 36f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
 
         var panel = MenuUi.Image(frame, "LevelPanel", "panel", Anchor.TopRight, new Vector2(-20f, -8f), new Vector2(430f, 88f)).Transform;
         screen.textlevel = MenuUi.Label(panel, "Level", "LVL0", Anchor.Left, new Vector2(22f, 8f), new Vector2(120f, 44f), 32f, TextAlign.MiddleLeft, MenuColors.Gold);
@@ -51,10 +53,16 @@ public static class CustomiseScreen
     static void Categories(Transform column, ChangeGadgets screen)
     {
         var size = new Vector2(230f, 88f);
-        MenuUi.TextButton(column, "BodyTab", "BODY", "button", Anchor.Left, new Vector2(24f, 150f), size, screen.PlayerTypePanel_On, 32f);
-        MenuUi.TextButton(column, "HeadTab", "HEAD", "button", Anchor.Left, new Vector2(24f, 50f), size, screen.HeadPanel_On, 32f);
-        MenuUi.TextButton(column, "SuitTab", "SUIT", "button", Anchor.Left, new Vector2(24f, -50f), size, screen.ClothsPanel_On, 32f);
-        MenuUi.TextButton(column, "WeaponTab", "WEAPON", "button", Anchor.Left, new Vector2(24f, -150f), size, screen.WeaponPanel_On, 32f);
+        Tab(column, "BodyTab", "BODY", 150f, size, screen.PlayerTypePanel_On, screen.PlayerTypePanel);
+        Tab(column, "HeadTab", "HEAD", 50f, size, screen.HeadPanel_On, screen.HeadPanel);
+        Tab(column, "SuitTab", "SUIT", -50f, size, screen.ClothsPanel_On, screen.ClothPanel);
+        Tab(column, "WeaponTab", "WEAPON", -150f, size, screen.WeaponPanel_On, screen.WeaponPanel);
+    }
+
+    static void Tab(Transform column, string name, string caption, float y, Vector2 size, Action open, GameObject? panel)
+    {
+        var tab = MenuUi.TextButton(column, name, caption, "button", Anchor.Left, new Vector2(24f, y), size, open, 32f);
+        tab.GameObject.AddComponent<TabLight>().panel = panel;
     }
 
     static void Delayed(Transform delayed, ChangeGadgets screen)
@@ -88,8 +96,8 @@ public static class CustomiseScreen
         MenuUi.Label(panel, "Title", title, Anchor.Top, new Vector2(0f, -24f), new Vector2(380f, 56f), 36f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
         int n = pictures.Length;
         int columns = n <= 4 ? 2 : 3;
-        float size = columns == 2 ? 150f : 116f;
-        float step = size + 24f;
+        float size = columns == 2 ? 150f : 108f;
+        float step = size + (columns == 2 ? 24f : 18f);
         locks = new GameObject?[n];
         var rects = new UiRect?[n];
         for (int i = 0; i < n; i++)

@@ -8,5 +8,6 @@ public static class InAppPurchaseScene
         UnlockNoticeBuilder.Build();
         var screen = CustomiseScreen.Build();
         PreviewHero.Build(screen);
+        CustomiseStage.Build(screen.Player!);
     }
 }

@@ -132,6 +132,8 @@ public static class MenuUi
         Backdrop(root.Transform, "Shade", null, MenuColors.Dim, blocksTouches: true);
         var panel = Image(root.Transform, "Panel", picture, Anchor.Center, Vector2.Zero, size);
         panel.RaycastTarget = true;
+        // The kit's panel is a little see-through; a second face keeps busy screens out.
+        Backdrop(panel.Transform, "Face", picture, Vector4.One, blocksTouches: false);
         panel.GameObject.AddComponent<PanelAnimator>();
         panel.GameObject.AddComponent<PopOnShow>();
         return panel.GameObject;

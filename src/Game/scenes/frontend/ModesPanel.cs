@@ -22,9 +22,10 @@ public static class ModesPanel
         var free = ModeCard(panel, "FreeMode", "quest_0", "FREE MODE", "Roam the jungle and the city", 190f, modes.playFreeMode);
 
         // The lock lies over the free-mode card and takes its taps.
-        var lockShade = MenuUi.Backdrop(free, "Lock", null, MenuColors.LockShade, blocksTouches: true);
+        var lockShade = MenuUi.Backdrop(free, "Lock", "panel", new Vector4(0.35f, 0.4f, 0.55f, 0.85f), blocksTouches: true);
         lockShade.GameObject.AddComponent<Button>().OnClick.AddListener(modes.showCnvFreeMode);
-        MenuUi.Image(lockShade.Transform, "Icon", "lock", Anchor.Center, Vector2.Zero, new Vector2(96f));
+        MenuUi.Image(lockShade.Transform, "Icon", "lock", Anchor.Center, new Vector2(0f, 40f), new Vector2(110f));
+        MenuUi.Label(lockShade.Transform, "Text", "OPENS AT QUEST 10", Anchor.Center, new Vector2(0f, -60f), new Vector2(300f, 44f), 26f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
         modes.lockImage = lockShade.GameObject;
 
         modes.CnvFreeMode = FreeModeInfo(panel, modes);

@@ -37,13 +37,16 @@ public static class ShowroomScreen
         menu.ScorePanel = scorePanel.GameObject;
         scorePanel.GameObject.SetActive(false);
 
-        var back = MenuUi.PictureButton(main, "Previous", "next", Anchor.Left, new Vector2(30f, 0f), new Vector2(116f), menu.backteam);
-        back.GetComponent<UiRect>()!.Rotation = 180f;
+        var back = MenuUi.PictureButton(main, "Previous", "next", Anchor.Left, new Vector2(88f, 0f), new Vector2(116f), menu.backteam);
+        // Turned about its middle, so it points left from where it stands.
+        var backRect = back.GetComponent<UiRect>()!;
+        backRect.Pivot = new Vector2(0.5f);
+        backRect.Rotation = 180f;
         var next = MenuUi.PictureButton(main, "Next", "next", Anchor.Right, new Vector2(-30f, 0f), new Vector2(116f), menu.nextteam);
         back.OnClick.AddListener(menu.playAnimAndSound);
         next.OnClick.AddListener(menu.playAnimAndSound);
 
-        var price = MenuUi.Image(main, "Price", "panel", Anchor.Bottom, new Vector2(0f, 168f), new Vector2(280f, 80f)).Transform;
+        var price = MenuUi.Image(main, "Price", "panel", Anchor.Top, new Vector2(0f, -118f), new Vector2(280f, 80f)).Transform;
         MenuUi.Image(price, "Coin", "coin", Anchor.Left, new Vector2(24f, 0f), new Vector2(52f));
         menu.carprice = MenuUi.Label(price, "Value", "FREE", Anchor.Center, new Vector2(26f, 0f), new Vector2(190f, 56f), 40f, TextAlign.MiddleCenter, MenuColors.Gold);
         menu.prices = price.GameObject;
@@ -101,7 +104,7 @@ public static class ShowroomScreen
         offer.zone = VideoPlacement;
         var video = MenuUi.PictureButton(buy, "Video", "video", Anchor.Right, new Vector2(-20f, 0f), new Vector2(112f), menu.watchVideo);
         video.OnClick.AddListener(() => countdown.GameObject.SetActive(true));
-        MenuUi.Label(buy, "VideoCaption", "FREE", Anchor.Right, new Vector2(-150f, 0f), new Vector2(100f, 50f), 30f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
+        MenuUi.Label(buy, "Or", "OR", Anchor.Right, new Vector2(-150f, 0f), new Vector2(100f, 50f), 30f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
     }
 
     static Canvas Notice(GameObject root, string name, string title, string text, Action ok)

@@ -3,36 +3,39 @@ using Marrowind.Game.Customise;
 
 namespace Marrowind.Game.Scenes.FrontEnd;
 
-// The showroom's 3D stage: four hero variants in a row, a light over each and the camera
-// with one viewing position per variant. The models come from the art kit; until they
-// are in, each variant is an empty object of its name.
+// The showroom's 3D stage: four stands in a row under spotlights, and the camera with one
+// viewing position per stand. The hero variants come from the art kit; until they are in,
+// each variant is an empty object of its name on its stand.
 public static class ShowroomStage
 {
     public const float Spacing = 6f;
-    static readonly Vector3 ViewOffset = new(0f, 1.6f, -5.5f);
+    static readonly Vector3 ViewOffset = new(0f, 1.7f, -5.6f);
+    static readonly Vector3 LookOffset = new(0f, 0.9f, 0f);
 
     public static void Build(GameObject root, gameplay menu)
     {
         var stage = new GameObject("Stage", root.Transform);
+        StageSet.Lighting(stage.Transform, new Vector4(0.38f, 0.4f, 0.5f, 1f));
+        var floor = StageSet.Floor(stage.Transform, 240f, new Vector4(0.16f, 0.19f, 0.3f, 1f));
+        floor.Transform.Position = new Vector3(Spacing * 1.5f, -0.3f, 60f);
         var bikes = new GameObject?[4];
         var lights = new GameObject?[4];
         var views = new Transform[4];
         for (int i = 0; i < 4; i++)
         {
             var spot = new Vector3(i * Spacing, 0f, 0f);
+            StageSet.DisplayStand(stage.Transform, "Stand" + i, spot);
             var bike = new GameObject("Vehicle" + i, stage.Transform);
             bike.Transform.Position = spot;
             bikes[i] = bike;
-            var light = new GameObject("Light" + i, stage.Transform);
-            light.Transform.Position = spot + new Vector3(0f, 4f, -1f);
+            var light = StageSet.SpotBeam(stage.Transform, "Light" + i, spot);
             light.SetActive(i == 0);
             lights[i] = light;
             var view = new GameObject("pos" + (i + 1), stage.Transform);
             view.Transform.Position = spot + ViewOffset;
             views[i] = view.Transform;
         }
-        var cam = new GameObject("ShowroomCamera", stage.Transform);
-        cam.Transform.Position = views[0].Position;
+        var cam = StageSet.Camera("ShowroomCamera", stage.Transform, views[0].Position, LookOffset, new Vector4(0.07f, 0.09f, 0.17f, 1f));
         menu.bikes = bikes;
         menu.lights = lights;
         menu.cam = cam.Transform;
