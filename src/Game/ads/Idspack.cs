@@ -1,6 +1,6 @@
 namespace Marrowind.Game.Ads;
 
-// The game's store identity.
+// The game's identity in the phone's application store.
 public static class Idspack
 {
     public const string PACKAGE_NAME = "com.quillory.marrowind";

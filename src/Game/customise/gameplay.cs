@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Marrowind.Platform.Ads;
 using Marrowind.Platform.Animation;
 using Marrowind.Platform.Audio;
 using Marrowind.Platform.UI;
@@ -197,9 +198,36 @@ public class gameplay : Component
         if (unlocked == 1) prices?.SetActive(false);
     }
 
+    // The video network's answer decides the reward.
     public void ShowAd(string zone)
     {
-        RewardedUnlock.Offer(this, zone);
+        var options = new ShowOptions { resultCallback = AdCallbackhanler };
+        if (VideoNetwork.IsReady(zone))
+        {
+            VideoNetwork.Show(zone, options);
+            return;
+        }
+        SetCanvas(buycar, true);
+        SetCanvas(maincanvas, false);
+        SetCanvas(notEnoughscr, false);
+    }
+
+    public void AdCallbackhanler(ShowResult result)
+    {
+        switch (result)
+        {
+            case ShowResult.Finished:
+                ifVideoWatched();
+                break;
+            case ShowResult.Failed:
+                Log.Info("Ad failed");
+                ifVideoNotWatched();
+                break;
+            case ShowResult.Skipped:
+                Log.Info("Ad Skipped");
+                ifVideoNotWatched();
+                break;
+        }
     }
 
     public void buyflycar()

@@ -1,3 +1,5 @@
+using Marrowind.Game.Ads;
+
 namespace Marrowind.Game.Flow;
 
 // The mode screen: career or free mode. The free mode opens for good once the campaign
@@ -42,7 +44,7 @@ public class Modes : Component
         lockImage?.SetActive(false);
     }
 
-    public void watchVideo()
-    {
-    }
+    // The rewarded-video gate decides whether anything shows; here, with no quest to skip,
+    // it does nothing, and nothing unlocks the free mode.
+    public void watchVideo() => GetComponent<watchvideo>()?.watchVideo();
 }

@@ -80,7 +80,7 @@ public class mainmenu : Component
     {
         if (ExitShowing) return;
         Click();
-        ExitVideo.Show();
+        VideoAdsManager.Instance?.ShowVideoAd();
         if (exitscreen != null) exitscreen.Enabled = true;
     }
 

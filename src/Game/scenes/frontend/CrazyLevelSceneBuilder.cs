@@ -11,6 +11,7 @@ public static class CrazyLevelSceneBuilder
     public static void Build(Scene scene)
     {
         UnlockNoticeBuilder.Build();
+        AdManagers.Build();
         var pages = new GameObject("CrazyLevelPages").AddComponent<CrazyLevelPages>();
 
         var showroom = new GameObject("Showroom");

@@ -6,6 +6,7 @@ public static class InAppPurchaseScene
     public static void Build(Scene scene)
     {
         UnlockNoticeBuilder.Build();
+        AdManagers.Build();
         var screen = CustomiseScreen.Build();
         PreviewHero.Build(screen);
         CustomiseStage.Build(screen.Player!);

@@ -10,6 +10,7 @@ public static class LoadingSceneBuilder
     public static void Build(Scene scene)
     {
         UnlockNoticeBuilder.Build();
+        AdManagers.Build();
         var canvas = MenuUi.Canvas("Loading", 0);
         var root = canvas.Transform;
         MenuUi.Backdrop(root, "Background", "splash", Vector4.One, blocksTouches: true);

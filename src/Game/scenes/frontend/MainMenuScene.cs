@@ -7,6 +7,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         UnlockNoticeBuilder.Build();
+        AdManagers.Build();
         var menu = MainMenuScreen.Build();
         menu.exitscreen = ExitDialog.Build(menu);
         menu.rateuscanvas = RateBox.Build(menu);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowind.Game.Ads;
 using Marrowind.Game.Flow;
 using Marrowind.Platform.UI;
 
@@ -15,6 +16,7 @@ public static class ModesPanel
         var panel = MenuUi.Dialog(parent, "Modes", new Vector2(820f, 500f)).Transform;
         var dialog = panel.Parent!.GameObject;
         var modes = dialog.AddComponent<Modes>();
+        dialog.AddComponent<watchvideo>();
         MenuUi.Title(panel, "CHOOSE A MODE");
         MenuUi.PictureButton(panel, "Close", "close", Anchor.TopRight, new Vector2(16f, 16f), new Vector2(84f), () => dialog.SetActive(false));
 
