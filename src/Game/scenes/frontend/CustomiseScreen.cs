@@ -12,7 +12,7 @@ namespace Marrowind.Game.Scenes.FrontEnd;
 public static class CustomiseScreen
 {
     public static readonly string[] WeaponIcons = ["shield", "claws", "hammer", "web", "sword"];
-    static readonly Vector2 ItemsSize = new(420f, 470f);
+    static readonly Vector2 ItemsSize = new(420f, 410f);
 
     public static ChangeGadgets Build()
     {
@@ -26,7 +26,7 @@ public static class CustomiseScreen
         Frame(MenuUi.Fill("Frame", root).Transform, screen);
         var tabs = MenuUi.Fill("Categories", root).Transform;
         Delayed(MenuUi.Fill("Delayed", root).Transform, screen);
-        Items(MenuUi.Node("Items", root, Anchor.Right, new Vector2(-24f, -10f), ItemsSize).Transform, screen);
+        Items(MenuUi.Node("Items", root, Anchor.Right, new Vector2(-24f, -32f), ItemsSize).Transform, screen);
         Categories(tabs, screen);
         WeaponBadge(MenuUi.Fill("Weapon", root).Transform, screen);
         UnlockCards(MenuUi.Fill("Unlocked", root).Transform, screen);
@@ -36,27 +36,26 @@ public static class CustomiseScreen
 
     static void Frame(Transform frame, ChangeGadgets screen)
     {
-        MenuUi.Strip(frame, "TopBar", top: true, 104f, MenuColors.Bar);
-        MenuUi.PictureButton(frame, "Back", "home", Anchor.TopLeft, new Vector2(20f, -10f), new Vector2(84f), screen.backbutton);
-        MenuUi.Label(frame, "Title", "CUSTOMISE YOUR HERO", Anchor.Top, new Vector2(-100f, -18f), new Vector2(480f, 64f), 36f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
+        var bar = MenuUi.TopBar(frame);
+        MenuUi.PictureButton(bar, "Back", "home", Anchor.Left, new Vector2(20f, 0f), new Vector2(80f), screen.backbutton);
+        MenuUi.Label(bar, "Title", "CUSTOMISE YOUR HERO", Anchor.Center, new Vector2(-100f, 0f), new Vector2(480f, 64f), 36f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
 
-        var panel = MenuUi.Image(frame, "LevelPanel", "panel", Anchor.TopRight, new Vector2(-20f, -8f), new Vector2(430f, 88f)).Transform;
+        var panel = MenuUi.Image(bar, "LevelPanel", "panel", Anchor.Right, new Vector2(-20f, 0f), new Vector2(430f, 86f)).Transform;
         screen.textlevel = MenuUi.Label(panel, "Level", "LVL0", Anchor.Left, new Vector2(22f, 8f), new Vector2(120f, 44f), 32f, TextAlign.MiddleLeft, MenuColors.Gold);
         MenuUi.Image(panel, "CoinIcon", "coin", Anchor.Left, new Vector2(142f, 8f), new Vector2(42f));
         screen.textcoin = MenuUi.Label(panel, "Coins", "0", Anchor.Left, new Vector2(188f, 8f), new Vector2(90f, 44f), 28f, TextAlign.MiddleLeft);
         MenuUi.Image(panel, "ScoreIcon", "star_full", Anchor.Left, new Vector2(282f, 8f), new Vector2(42f));
         screen.textscore = MenuUi.Label(panel, "Score", "0", Anchor.Left, new Vector2(328f, 8f), new Vector2(90f, 44f), 28f, TextAlign.MiddleLeft);
-        var bar = MenuUi.Bar(panel, "Progress", Anchor.Bottom, new Vector2(0f, 12f), new Vector2(390f, 16f));
-        screen.Levelimage = bar;
+        screen.Levelimage = MenuUi.Bar(panel, "Progress", Anchor.Bottom, new Vector2(0f, 12f), new Vector2(390f, 16f));
     }
 
     static void Categories(Transform column, ChangeGadgets screen)
     {
-        var size = new Vector2(230f, 88f);
-        Tab(column, "BodyTab", "BODY", 150f, size, screen.PlayerTypePanel_On, screen.PlayerTypePanel);
-        Tab(column, "HeadTab", "HEAD", 50f, size, screen.HeadPanel_On, screen.HeadPanel);
-        Tab(column, "SuitTab", "SUIT", -50f, size, screen.ClothsPanel_On, screen.ClothPanel);
-        Tab(column, "WeaponTab", "WEAPON", -150f, size, screen.WeaponPanel_On, screen.WeaponPanel);
+        var size = new Vector2(220f, 78f);
+        Tab(column, "BodyTab", "BODY", 95f, size, screen.PlayerTypePanel_On, screen.PlayerTypePanel);
+        Tab(column, "HeadTab", "HEAD", 5f, size, screen.HeadPanel_On, screen.HeadPanel);
+        Tab(column, "SuitTab", "SUIT", -85f, size, screen.ClothsPanel_On, screen.ClothPanel);
+        Tab(column, "WeaponTab", "WEAPON", -175f, size, screen.WeaponPanel_On, screen.WeaponPanel);
     }
 
     static void Tab(Transform column, string name, string caption, float y, Vector2 size, Action open, GameObject? panel)
@@ -67,7 +66,7 @@ public static class CustomiseScreen
 
     static void Delayed(Transform delayed, ChangeGadgets screen)
     {
-        screen.play = MenuUi.TextButton(delayed, "Play", "PLAY", "button", Anchor.BottomRight, new Vector2(-24f, 24f), new Vector2(300f, 112f), screen.playlevel, 50f);
+        screen.play = MenuUi.TextButton(delayed, "Play", "PLAY", "button", Anchor.BottomRight, new Vector2(-24f, 20f), new Vector2(300f, 100f), screen.playlevel, 48f);
         var hint = MenuUi.Image(delayed, "Hint", null, Anchor.Bottom, new Vector2(-60f, 40f), new Vector2(520f, 54f), MenuColors.Bar);
         MenuUi.Label(hint.Transform, "Text", "Tap a part to dress your hero", Anchor.Center, Vector2.Zero, new Vector2(500f, 50f), 26f);
     }
@@ -104,7 +103,7 @@ public static class CustomiseScreen
         {
             int item = i;
             float x = (i % columns - (columns - 1) * 0.5f) * step;
-            float y = 70f - i / columns * step;
+            float y = 55f - i / columns * step;
             var button = ItemButton(panel, "Item" + i, pictures[i], new Vector2(x, y), size, () => choose(item));
             rects[i] = button.GetComponent<UiRect>();
             locks[i] = LockOverlay(button.Transform, pictures[i], size);

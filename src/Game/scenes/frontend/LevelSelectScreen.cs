@@ -19,11 +19,11 @@ public static class LevelSelectScreen
         var levels = canvas.GameObject.AddComponent<CLManager>();
         MenuUi.Backdrop(root, "Background", "splash", Vector4.One, blocksTouches: true);
         MenuUi.Backdrop(root, "Shade", null, MenuColors.Dim with { W = 0.5f }, blocksTouches: false);
-        MenuUi.Strip(root, "TopBar", top: true, 104f, MenuColors.Bar);
-        MenuUi.PictureButton(root, "Home", "home", Anchor.TopLeft, new Vector2(20f, -10f), new Vector2(84f), () => SceneManager.LoadScene("MainMenu"));
-        MenuUi.Label(root, "Title", "SELECT QUEST", Anchor.Top, new Vector2(0f, -18f), new Vector2(600f, 64f), 44f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
+        var bar = MenuUi.TopBar(root);
+        MenuUi.PictureButton(bar, "Home", "home", Anchor.Left, new Vector2(20f, 0f), new Vector2(80f), () => SceneManager.LoadScene("MainMenu"));
+        MenuUi.Label(bar, "Title", "SELECT QUEST", Anchor.Center, Vector2.Zero, new Vector2(600f, 64f), 44f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
 
-        var container = MenuUi.Node("Levels", root, Anchor.Center, new Vector2(0f, -30f), new Vector2(Step * 5f, Step * 2f)).Transform;
+        var container = MenuUi.Node("Levels", root, Anchor.Center, new Vector2(0f, -50f), new Vector2(Step * 5f, Step * 2f)).Transform;
         var icons = new Texture?[Levels];
         for (int i = 0; i < Levels; i++)
         {

@@ -20,12 +20,12 @@ public static class MainMenuScreen
         menu.BGsound = MenuAudio.Music(root, "MenuMusic", "menu_music");
 
         MenuUi.Backdrop(root, "Background", "splash", Vector4.One, blocksTouches: true);
-        MenuUi.Image(root, "Logo", "logo", Anchor.Top, new Vector2(0f, -10f), new Vector2(600f, 300f)).PreserveAspect = true;
+        MenuUi.Image(root, "Logo", "logo", Anchor.Top, new Vector2(0f, -MenuUi.BannerZone), new Vector2(540f, 270f)).PreserveAspect = true;
 
-        menu.play = MenuUi.TextButton(root, "Play", "PLAY", "button", Anchor.Center, new Vector2(0f, -70f), new Vector2(360f, 136f), menu.PlayLevel, 58f);
+        menu.play = MenuUi.TextButton(root, "Play", "PLAY", "button", Anchor.Center, new Vector2(0f, -90f), new Vector2(340f, 128f), menu.PlayLevel, 56f);
 
         var modes = ModesPanel.Build(root);
-        MenuUi.TextButton(root, "ModesButton", "MODES", "button_orange", Anchor.Center, new Vector2(0f, -205f), new Vector2(280f, 100f), () => modes.GameObject.SetActive(true), 38f);
+        MenuUi.TextButton(root, "ModesButton", "MODES", "button_orange", Anchor.Center, new Vector2(0f, -222f), new Vector2(270f, 96f), () => modes.GameObject.SetActive(true), 38f);
 
         // Round buttons: sound, rating and more games on the left; reset and quit on the right.
         menu.sound = MenuUi.PictureButton(root, "Sound", "sound_on", Anchor.BottomLeft, new Vector2(30f, 30f), new Vector2(Icon), menu.mute).GameObject;

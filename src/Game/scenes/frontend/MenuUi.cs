@@ -159,8 +159,16 @@ public static class MenuUi
         return fill;
     }
 
+    // Room kept free along the top edge for the run-long banner advertisement.
+    public const float BannerZone = 90f;
+    public const float TopBarHeight = 96f;
+
+    // The shaded title bar across the whole width, just below the banner's room; its
+    // contents hang from its left, middle and right.
+    public static Transform TopBar(Transform parent) => Strip(parent, "TopBar", top: true, TopBarHeight, MenuColors.Bar, BannerZone).Transform;
+
     // A shaded strip across the whole top or bottom edge, whatever the window's width.
-    public static Image Strip(Transform parent, string name, bool top, float height, Vector4 color)
+    public static Image Strip(Transform parent, string name, bool top, float height, Vector4 color, float inset = 0f)
     {
         var go = new GameObject(name, parent);
         var r = go.AddComponent<UiRect>();
@@ -168,6 +176,7 @@ public static class MenuUi
         r.AnchorMin = new Vector2(0f, y);
         r.AnchorMax = new Vector2(1f, y);
         r.Pivot = new Vector2(0.5f, y);
+        r.AnchoredPosition = new Vector2(0f, top ? -inset : inset);
         r.SizeDelta = new Vector2(0f, height);
         var img = go.AddComponent<Image>();
         img.Color = color;

@@ -22,15 +22,15 @@ public static class ShowroomScreen
 
         var main = MenuUi.Fill("MainPanel", c).Transform;
         menu.MainPanel = main.GameObject;
-        MenuUi.Strip(main, "TopBar", top: true, 104f, MenuColors.Bar);
-        MenuUi.PictureButton(main, "Home", "home", Anchor.TopLeft, new Vector2(20f, -10f), new Vector2(84f), () =>
+        var bar = MenuUi.TopBar(main);
+        MenuUi.PictureButton(bar, "Home", "home", Anchor.Left, new Vector2(20f, 0f), new Vector2(80f), () =>
         {
             menu.Play_ButtonClickSound();
             SceneManager.LoadScene("MainMenu");
         });
-        MenuUi.Label(main, "Title", "CHOOSE YOUR HERO", Anchor.Top, new Vector2(0f, -18f), new Vector2(600f, 64f), 42f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
+        MenuUi.Label(bar, "Title", "CHOOSE YOUR HERO", Anchor.Center, Vector2.Zero, new Vector2(600f, 64f), 42f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
 
-        var scorePanel = MenuUi.Image(main, "ScorePanel", "panel", Anchor.TopRight, new Vector2(-20f, -8f), new Vector2(330f, 88f)).Transform;
+        var scorePanel = MenuUi.Image(bar, "ScorePanel", "panel", Anchor.Right, new Vector2(-20f, 0f), new Vector2(330f, 86f)).Transform;
         MenuUi.Label(scorePanel, "Label", "SCORE", Anchor.Left, new Vector2(22f, 0f), new Vector2(110f, 44f), 28f, TextAlign.MiddleLeft, MenuColors.Gold);
         MenuUi.Image(scorePanel, "Coin", "coin", Anchor.Left, new Vector2(134f, 0f), new Vector2(48f));
         menu.score = MenuUi.Label(scorePanel, "Value", "0", Anchor.Left, new Vector2(188f, 0f), new Vector2(130f, 44f), 32f, TextAlign.MiddleLeft);
@@ -46,7 +46,7 @@ public static class ShowroomScreen
         back.OnClick.AddListener(menu.playAnimAndSound);
         next.OnClick.AddListener(menu.playAnimAndSound);
 
-        var price = MenuUi.Image(main, "Price", "panel", Anchor.Top, new Vector2(0f, -118f), new Vector2(280f, 80f)).Transform;
+        var price = MenuUi.Image(main, "Price", "panel", Anchor.Top, new Vector2(0f, -200f), new Vector2(280f, 80f)).Transform;
         MenuUi.Image(price, "Coin", "coin", Anchor.Left, new Vector2(24f, 0f), new Vector2(52f));
         menu.carprice = MenuUi.Label(price, "Value", "FREE", Anchor.Center, new Vector2(26f, 0f), new Vector2(190f, 56f), 40f, TextAlign.MiddleCenter, MenuColors.Gold);
         menu.prices = price.GameObject;

@@ -15,13 +15,13 @@ public static class StoryIntroPage
         var hook = canvas.GameObject.AddComponent<StoryIntroHook>();
         MenuUi.Backdrop(root, "Background", "splash", Vector4.One, blocksTouches: true);
         MenuUi.Backdrop(root, "Shade", null, MenuColors.Dim with { W = 0.6f }, blocksTouches: false);
-        var panel = MenuUi.Image(root, "Panel", "panel", Anchor.Center, new Vector2(0f, 10f), new Vector2(900f, 560f)).Transform;
+        var panel = MenuUi.Image(root, "Panel", "panel", Anchor.Center, new Vector2(0f, -40f), new Vector2(900f, 520f)).Transform;
         MenuUi.Title(panel, "CENTER CITY NEEDS A HERO");
-        var picture = MenuUi.Image(panel, "Picture", "quest_1", Anchor.Center, new Vector2(0f, 60f), new Vector2(480f, 270f));
+        var picture = MenuUi.Image(panel, "Picture", "quest_1", Anchor.Center, new Vector2(0f, 50f), new Vector2(400f, 225f));
         picture.PreserveAspect = true;
         MenuUi.Body(panel, "Text", "Crime has taken over the streets, and the jungle beyond is in danger too. Only one hero can stop it.",
-            new Vector2(0f, -140f), new Vector2(780f, 90f), 28f);
-        MenuUi.TextButton(panel, "Continue", "CONTINUE", "button", Anchor.Bottom, new Vector2(0f, -50f), new Vector2(320f, 104f), hook.Continue);
+            new Vector2(0f, -115f), new Vector2(780f, 80f), 26f);
+        MenuUi.TextButton(panel, "Continue", "CONTINUE", "button", Anchor.Bottom, new Vector2(0f, -44f), new Vector2(300f, 96f), hook.Continue);
         return hook;
     }
 }
