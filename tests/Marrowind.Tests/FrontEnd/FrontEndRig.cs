@@ -1,7 +1,9 @@
 using System.Numerics;
 using Marrowind.Game;
+using Marrowind.Game.Ads;
 using Marrowind.Game.Flow;
 using Marrowind.Platform;
+using Marrowind.Platform.Ads;
 using Marrowind.Platform.Preferences;
 using Marrowind.Platform.UI;
 
@@ -20,6 +22,8 @@ public sealed class FrontEndRig : IDisposable
         Services = ServiceDoubles.Install();
         if (keep != null) Prefs.Store = keep;
         FrontEndRunState.Reset();
+        HouseAds.Reset();
+        ReleaseSettings.Current = null;
         GameSetup.Configure(Host.Engine);
     }
 
@@ -28,10 +32,28 @@ public sealed class FrontEndRig : IDisposable
     public void Dispose()
     {
         FrontEndRunState.Reset();
+        HouseAds.Reset();
+        ReleaseSettings.Current = null;
         Services.Dispose();
     }
 
     public string Scene => Host.Engine.ActiveScene.Name;
+
+    // A launch that has been through the notice and every welcome before.
+    public static MemoryPrefsStore Returning(params (string Key, int Value)[] more)
+    {
+        var store = new MemoryPrefsStore();
+        foreach (var key in new[] { "PrivacyPolicy", "OnBoardMM", "OnBoardIn", "OnBoardCr" }) store.SetInt(key, 1);
+        foreach (var (key, value) in more) store.SetInt(key, value);
+        return store;
+    }
+
+    // The main menu of a returning player, past the splash of this launch.
+    public void OpenMenu()
+    {
+        Load("MainMenu");
+        if (!Shows("MainMenu")) Run(9.2f);
+    }
 
     public void Load(string scene)
     {
