@@ -57,13 +57,18 @@ public class ChangeGadgetsUnlock : Component
     }
 
     // Once the canvas has been destroyed (home from the game world) the notice is not
-    // shown any more, but the announcement is still recorded.
+    // shown any more, but the announcement is still recorded. Notices that overlap each
+    // keep their full three seconds: the canvas goes off with the last of them.
     IEnumerator OffCanvas()
     {
         yield return Delay;
+        _showing++;
         if (MainCanvas != null && !MainCanvas.IsDestroyed) MainCanvas.Enabled = true;
         if (Prefs.GetInt("UnlockedObjects") < levelnumber) Prefs.SetInt("UnlockedObjects", levelnumber);
         yield return Showing;
-        if (MainCanvas != null && !MainCanvas.IsDestroyed) MainCanvas.Enabled = false;
+        _showing--;
+        if (_showing == 0 && MainCanvas != null && !MainCanvas.IsDestroyed) MainCanvas.Enabled = false;
     }
+
+    int _showing;
 }

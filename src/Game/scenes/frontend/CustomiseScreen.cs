@@ -106,7 +106,7 @@ public static class CustomiseScreen
             float y = 55f - i / columns * step;
             var button = ItemButton(panel, "Item" + i, pictures[i], new Vector2(x, y), size, () => choose(item));
             rects[i] = button.GetComponent<UiRect>();
-            locks[i] = LockOverlay(button.Transform, pictures[i], size);
+            locks[i] = LockOverlay(panel, "Locked" + i, pictures[i], new Vector2(x, y), size);
         }
         var marker = MenuUi.Image(panel, "Chosen", "star_full", Anchor.Center, Vector2.Zero, new Vector2(50f));
         var follow = marker.GameObject.AddComponent<ChoiceMarker>();
@@ -123,10 +123,11 @@ public static class CustomiseScreen
         return button;
     }
 
-    // The item's own picture, darkened, with a lock on it.
-    static GameObject LockOverlay(Transform button, string picture, float size)
+    // The item's own picture, darkened, with a lock on it, laid over the item's button (not
+    // inside it, or a tap on the lock would still reach the button).
+    static GameObject LockOverlay(Transform panel, string name, string picture, Vector2 at, float size)
     {
-        var shade = MenuUi.Image(button, "Locked", picture.Length > 0 ? picture : "panel_light", Anchor.Center, Vector2.Zero, new Vector2(size), new Vector4(0.18f, 0.2f, 0.3f, 0.92f));
+        var shade = MenuUi.Image(panel, name, picture.Length > 0 ? picture : "panel_light", Anchor.Center, at, new Vector2(size), new Vector4(0.18f, 0.2f, 0.3f, 0.92f));
         shade.RaycastTarget = true;
         shade.PreserveAspect = true;
         MenuUi.Image(shade.Transform, "Lock", "lock", Anchor.Center, Vector2.Zero, new Vector2(size * 0.5f));
