@@ -77,9 +77,17 @@ public static class ShowroomScreen
     {
         var layer = MenuUi.Fill("ToolSelection", c).Transform;
         var panel = MenuUi.Image(layer, "Panel", "panel", Anchor.Center, new Vector2(0f, -20f), new Vector2(760f, 420f)).Transform;
+        MenuUi.Backdrop(panel, "Face", "panel", Vector4.One, blocksTouches: false);
         panel.GameObject.AddComponent<PanelAnimator>();
         panel.GameObject.AddComponent<PopOnShow>();
         MenuUi.Title(panel, "CHOOSE YOUR TOOL");
+        // Changed one's mind: back to the heroes.
+        MenuUi.PictureButton(panel, "Close", "close", Anchor.TopRight, new Vector2(16f, 16f), new Vector2(84f), () =>
+        {
+            menu.Play_ButtonClickSound();
+            layer.GameObject.SetActive(false);
+            menu.MainPanel?.SetActive(true);
+        });
         for (int i = 0; i < Tools.Length; i++)
         {
             string tool = Tools[i];
