@@ -18,6 +18,12 @@ public static class ShowroomStage
         StageSet.Lighting(stage.Transform, new Vector4(0.38f, 0.4f, 0.5f, 1f));
         var floor = StageSet.Floor(stage.Transform, 240f, new Vector4(0.16f, 0.19f, 0.3f, 1f));
         floor.Transform.Position = new Vector3(Spacing * 1.5f, -0.3f, 60f);
+        // The heroes turn slowly on their stands.
+        var turntable = new GameObject("Vehicles", stage.Transform);
+        var spin = turntable.AddComponent<ItemRotator>();
+        spin.rotate = true;
+        spin.offset = new Vector3(0f, 0.12f, 0f);
+        spin.speed = 0.1f;
         var bikes = new GameObject?[4];
         var lights = new GameObject?[4];
         var views = new Transform[4];
@@ -25,7 +31,7 @@ public static class ShowroomStage
         {
             var spot = new Vector3(i * Spacing, 0f, 0f);
             StageSet.DisplayStand(stage.Transform, "Stand" + i, spot);
-            var bike = new GameObject("Vehicle" + i, stage.Transform);
+            var bike = new GameObject("Vehicle" + i, turntable.Transform);
             bike.Transform.Position = spot;
             bikes[i] = bike;
             var light = StageSet.SpotBeam(stage.Transform, "Light" + i, spot);
