@@ -8,11 +8,24 @@ public class CustomiseTests
 {
     static readonly string[] Counters = ["PlayerTypeObjects", "HeadObjects", "ClothesObjects", "WeaponsObjects"];
 
+    // The preview hero's parts of one list that show, by their index in the list.
     static string[] ActiveParts(FrontEndRig game, string group, string name, int count)
     {
+        var screen = game.Get<ChangeGadgets>();
+        var list = group switch
+        {
+            "HeadObjects" => screen.HeadObjects,
+            "ClothesObjects" => screen.ClothesObjects,
+            "ClothesObjectswings" => screen.ClothesObjectswings,
+            _ => screen.WeaponsObjects,
+        };
+        Assert.Equal(count, list.Length);
         var shown = new List<string>();
         for (int i = 0; i < count; i++)
-            if (game.Get($"Player/{group}/{name}{i}").ActiveSelf) shown.Add(name + i);
+        {
+            Assert.True(list[i]!.Transform.IsChildOf(game.Get("Player").Transform));
+            if (list[i]!.ActiveSelf) shown.Add(name + i);
+        }
         return shown.ToArray();
     }
 

@@ -12,7 +12,7 @@ public static class CustomiseStage
     {
         var stage = new GameObject("Stage");
         StageSet.Lighting(stage.Transform, new Vector4(0.55f, 0.57f, 0.65f, 1f));
-        StageSet.Camera("PreviewCamera", stage.Transform, new Vector3(0.75f, 1.6f, -5.2f), new Vector3(0.75f, 0.9f, 0f), new Vector4(0.3f, 0.55f, 0.85f, 1f));
+        StageSet.Camera("PreviewCamera", stage.Transform, new Vector3(0.8f, 1.5f, -5.6f), new Vector3(0.8f, 1.05f, 0f), new Vector4(0.3f, 0.55f, 0.85f, 1f));
         StageSet.Backdrop(stage.Transform, "splash", new Vector3(0.75f, 0.6f, 12f), 40f, 22.5f);
         StageSet.DisplayStand(stage.Transform, "Stand", StandTop);
         player.Transform.Position = StandTop;

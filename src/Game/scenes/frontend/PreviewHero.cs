@@ -1,27 +1,28 @@
+using System.Numerics;
 using Marrowind.Game.Customise;
+using Marrowind.Game.Kit.Models;
+using Marrowind.Game.Kit.Models.Heroes;
 
 namespace Marrowind.Game.Scenes.FrontEnd;
 
-// The hero on the customisation screen's stand: one object per head, body, wings and
-// weapon, of which the screen shows the chosen ones. The models come from the art kit;
-// until they are in, each part is an empty object of its name.
+// The hero on the customisation screen's stand, from the model kit: the screen shows and
+// hides the kit hero's own heads, bodies, wings and weapons.
 public static class PreviewHero
 {
+    // Turned to the camera, a little to one side, so the face and the cape both show.
+    const float FacingDegrees = 200f;
+
     public static void Build(ChangeGadgets screen)
     {
         var player = new GameObject("Player");
         screen.Player = player;
-        screen.HeadObjects = Parts(player, "HeadObjects", "Head", 3);
-        screen.ClothesObjects = Parts(player, "ClothesObjects", "Body", 6);
-        screen.ClothesObjectswings = Parts(player, "ClothesObjectswings", "Wings", 6);
-        screen.WeaponsObjects = Parts(player, "WeaponsObjects", "Weapon", 5);
-    }
-
-    static GameObject?[] Parts(GameObject player, string group, string name, int count)
-    {
-        var holder = new GameObject(group, player.Transform);
-        var parts = new GameObject?[count];
-        for (int i = 0; i < count; i++) parts[i] = new GameObject(name + i, holder.Transform);
-        return parts;
+        var hero = ModelKit.Shared.Build("Hero" + Math.Clamp(gameplay.count, 0, 3), player.Transform);
+        var dresser = hero?.GetComponent<HeroDresser>();
+        if (hero == null || dresser == null) return;
+        hero.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, FacingDegrees * (MathF.PI / 180f));
+        screen.HeadObjects = dresser.Heads;
+        screen.ClothesObjects = dresser.Bodies;
+        screen.ClothesObjectswings = dresser.Wings;
+        screen.WeaponsObjects = dresser.Weapons;
     }
 }

@@ -46,7 +46,7 @@ public static class ShowroomScreen
         back.OnClick.AddListener(menu.playAnimAndSound);
         next.OnClick.AddListener(menu.playAnimAndSound);
 
-        var price = MenuUi.Image(main, "Price", "panel", Anchor.Top, new Vector2(0f, -200f), new Vector2(280f, 80f)).Transform;
+        var price = MenuUi.Image(main, "Price", "panel", Anchor.BottomLeft, new Vector2(30f, 40f), new Vector2(250f, 80f)).Transform;
         MenuUi.Image(price, "Coin", "coin", Anchor.Left, new Vector2(24f, 0f), new Vector2(52f));
         menu.carprice = MenuUi.Label(price, "Value", "FREE", Anchor.Center, new Vector2(26f, 0f), new Vector2(190f, 56f), 40f, TextAlign.MiddleCenter, MenuColors.Gold);
         menu.prices = price.GameObject;

@@ -1,16 +1,21 @@
 using System.Numerics;
 using Marrowind.Game.Customise;
+using Marrowind.Game.Kit.Animation;
+using Marrowind.Game.Kit.Models;
 
 namespace Marrowind.Game.Scenes.FrontEnd;
 
-// The showroom's 3D stage: four stands in a row under spotlights, and the camera with one
-// viewing position per stand. The hero variants come from the art kit; until they are in,
-// each variant is an empty object of its name on its stand.
+// The showroom's 3D stage: the four hero variants of the model kit on stands in a row
+// under spotlights, each with its car behind it, and the camera with one viewing position
+// per stand.
 public static class ShowroomStage
 {
     public const float Spacing = 6f;
-    static readonly Vector3 ViewOffset = new(0f, 1.7f, -5.6f);
-    static readonly Vector3 LookOffset = new(0f, 0.9f, 0f);
+    static readonly Vector3 ViewOffset = new(0f, 1.6f, -5.8f);
+    static readonly Vector3 LookOffset = new(0f, 1.3f, 0f);
+    static readonly Vector3 CarOffset = new(2.3f, -0.3f, 4.2f);
+    static readonly Quaternion Facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+    static readonly Quaternion CarFacing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 1.25f);
 
     public static void Build(GameObject root, gameplay menu)
     {
@@ -31,9 +36,17 @@ public static class ShowroomStage
         {
             var spot = new Vector3(i * Spacing, 0f, 0f);
             StageSet.DisplayStand(stage.Transform, "Stand" + i, spot);
-            var bike = new GameObject("Vehicle" + i, turntable.Transform);
+            var bike = ModelKit.Shared.Build("Hero" + i, turntable.Transform) ?? new GameObject("Hero" + i, turntable.Transform);
             bike.Transform.Position = spot;
+            bike.Transform.LocalRotation = Facing;
             bikes[i] = bike;
+            // The variant's own car waits behind its stand.
+            var car = ModelKit.Shared.Build("Vehicle" + i, stage.Transform);
+            if (car != null)
+            {
+                car.Transform.Position = spot + CarOffset;
+                car.Transform.LocalRotation = CarFacing;
+            }
             var light = StageSet.SpotBeam(stage.Transform, "Light" + i, spot);
             light.SetActive(i == 0);
             lights[i] = light;
@@ -49,7 +62,7 @@ public static class ShowroomStage
         menu.pos2 = views[1];
         menu.pos3 = views[2];
         menu.pos4 = views[3];
-        menu.playerSelectAnimName = ["Select", "Select", "Select", "Select"];
+        menu.playerSelectAnimName = [PoseNames.Showcase, PoseNames.Showcase, PoseNames.Showcase, PoseNames.Showcase];
         var select = Platform.Audio.AudioClips.Get("vehicle_select");
         menu.selectedSound = [select, select, select, select];
     }
