@@ -51,31 +51,4 @@ internal static class Companions
         if (c == null || c.IsDestroyed) return;
         c.GameObject.SendMessage(method, argument);
     }
-
-    // A static integer of a type known only by its name (the hero index of the vehicle menu).
-    public static int StaticInt(string typeName, string field, int fallback)
-    {
-        if (!StaticFields.TryGetValue((typeName, field), out var f))
-        {
-            f = null;
-            foreach (var t in typeof(Companions).Assembly.GetTypes())
-                if (t.Name == typeName) { f = t.GetField(field, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic); break; }
-            StaticFields[(typeName, field)] = f;
-        }
-        return f?.GetValue(null) is int v ? v : fallback;
-    }
-
-    static readonly Dictionary<(string, string), FieldInfo?> StaticFields = new();
-
-    public static string StaticString(string typeName, string field, string fallback)
-    {
-        if (!StaticFields.TryGetValue((typeName, field), out var f))
-        {
-            f = null;
-            foreach (var t in typeof(Companions).Assembly.GetTypes())
-                if (t.Name == typeName) { f = t.GetField(field, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic); break; }
-            StaticFields[(typeName, field)] = f;
-        }
-        return f?.GetValue(null) as string ?? fallback;
-    }
 }

@@ -1,7 +1,9 @@
+using Marrowind.Game.Customise;
+
 namespace Marrowind.Game.Player;
 
 // The hero index chosen in the vehicle menu (0 to 3).
 internal static class HeroIndex
 {
-    public static int Current => Companions.StaticInt("gameplay", "count", 0);
+    public static int Current => gameplay.count;
 }

@@ -1,3 +1,5 @@
+using Marrowind.Game.Customise;
+
 namespace Marrowind.Game.Player;
 
 // The hero's calls into the quest director and its companions, one method per call.
@@ -71,9 +73,9 @@ internal static class QuestLink
     public static void FreeJoystick(Component? registry) => Companions.Call(registry, "FreeJoystick");
 
     // The customisation screen's run-wide choice of the hero's parts.
-    public static string ChosenWeapon => Companions.StaticString("ChangeGadgets", "weapon", "Shield");
-    public static int HeadCount => Companions.StaticInt("ChangeGadgets", "HeadCount", 0);
-    public static int ClothsCount => Companions.StaticInt("ChangeGadgets", "ClothsCount", 0);
-    public static int WeaponCount => Companions.StaticInt("ChangeGadgets", "WeaponCount", 0);
+    public static string ChosenWeapon => ChangeGadgets.weapon;
+    public static int HeadCount => ChangeGadgets.HeadCount;
+    public static int ClothsCount => ChangeGadgets.ClothsCount;
+    public static int WeaponCount => ChangeGadgets.WeaponCount;
     public static void StartFuriousAttack(Component? director) => Companions.Call(director, "startFuriousAttack");
 }
