@@ -1,0 +1,15 @@
+namespace Marrowind.Bench.Physics;
+
+// A full frame of the city with 100 overlap spheres and 100 rays.
+public sealed class PhysicsFrame100Benchmark : FrameBenchmark
+{
+    readonly CityWorld _city = new();
+    protected override void Setup() => _city.Build(walkersMove: true);
+
+    protected override void Frame()
+    {
+        _city.Host.Step();
+        _city.Overlaps(100);
+        _city.Rays(100);
+    }
+}
