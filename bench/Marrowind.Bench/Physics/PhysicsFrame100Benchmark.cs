@@ -4,6 +4,9 @@ namespace Marrowind.Bench.Physics;
 public sealed class PhysicsFrame100Benchmark : FrameBenchmark
 {
     readonly CityWorld _city = new();
+    // Long enough for the library's contact and island pools to reach their working size,
+    // so bytes per frame shows the steady state rather than the first seconds of driving.
+    protected override int WarmupFrames => 1500;
     protected override void Setup() => _city.Build(walkersMove: true);
 
     protected override void Frame()

@@ -16,45 +16,45 @@ public static class ShowcaseCanvas
     {
         var canvas = new GameObject("ShowcaseCanvas").AddComponent<Canvas>();
 
-        var badge = Element<Image>("Badge", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(16, -16), new Vector2(400, 116));
+        var badge = UiBuild.Element<Image>("Badge", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(16, -16), new Vector2(400, 116));
         badge.Color = Rgb(20, 30, 40, 170);
-        var ring = Element<Image>("Ring", badge, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(100, 100));
+        var ring = UiBuild.Element<Image>("Ring", badge, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(100, 100));
         ring.Texture = Disc;
         ring.Color = Rgb(255, 170, 60);
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.FillClockwise = true;
-        var paw = Element<Image>("Paw", ring, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(64, 64));
+        var paw = UiBuild.Element<Image>("Paw", ring, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(64, 64));
         paw.Texture = Paw;
         paw.Color = Rgb(255, 220, 150);
-        var title = Element<Text>("Title", badge, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(124, -6), new Vector2(270, 48));
+        var title = UiBuild.Element<Text>("Title", badge, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(124, -6), new Vector2(270, 48));
         title.Value = "MARROWIND";
         title.FontSize = 40;
         title.Alignment = TextAlign.MiddleLeft;
         title.Color = Rgb(255, 236, 200);
 
-        var barBack = Element<Image>("HealthBack", badge, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(124, 10), new Vector2(262, 26));
+        var barBack = UiBuild.Element<Image>("HealthBack", badge, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(124, 10), new Vector2(262, 26));
         barBack.Color = Rgb(10, 15, 20, 220);
-        var bar = Element<Image>("HealthBar", barBack, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-6, -6));
+        var bar = UiBuild.Element<Image>("HealthBar", barBack, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(-6, -6));
         bar.Color = Rgb(110, 220, 90);
         bar.FillMethod = FillMethod.Horizontal;
-        var barLabel = Element<Text>("HealthLabel", barBack, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var barLabel = UiBuild.Element<Text>("HealthLabel", barBack, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         barLabel.Value = "HEALTH";
         barLabel.FontSize = 15;
         barLabel.Alignment = TextAlign.MiddleCenter;
 
-        var note = Element<Text>("Note", canvas, new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-20, 20), new Vector2(420, 120));
+        var note = UiBuild.Element<Text>("Note", canvas, new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-20, 20), new Vector2(420, 120));
         note.Value = Note;
         note.FontSize = 17;
         note.Alignment = TextAlign.UpperLeft;
         note.Color = Rgb(235, 240, 245);
 
-        var face = Element<Image>("Button", canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(40, 52), new Vector2(260, 68));
+        var face = UiBuild.Element<Image>("Button", canvas, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(40, 52), new Vector2(260, 68));
         face.Color = Rgb(240, 120, 50);
         face.RaycastTarget = true;
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        var label = Element<Text>("ButtonLabel", face, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var label = UiBuild.Element<Text>("ButtonLabel", face, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         label.Value = "Press me";
         label.FontSize = 28;
         label.Alignment = TextAlign.MiddleCenter;
@@ -62,18 +62,5 @@ public static class ShowcaseCanvas
         button.OnClick.AddListener(() => label.Value = "Clicked " + ++clicks);
 
         canvas.GameObject.AddComponent(new ShowcaseGauges { Ring = ring, Bar = bar });
-    }
-
-    static T Element<T>(string name, Component parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
-        where T : Component, new()
-    {
-        var go = new GameObject(name, parent.Transform);
-        var r = go.AddComponent<UiRect>();
-        r.AnchorMin = anchorMin;
-        r.AnchorMax = anchorMax;
-        r.Pivot = pivot;
-        r.AnchoredPosition = position;
-        r.SizeDelta = size;
-        return go.AddComponent<T>();
     }
 }

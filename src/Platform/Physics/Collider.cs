@@ -25,7 +25,7 @@ public abstract class Collider : Component
     {
         get
         {
-            if (World != null && Shape != null) return Owner;
+            if (InWorld) return Owner;
             return PhysicsWorld.FindOwner(this, null);
         }
     }
@@ -49,6 +49,9 @@ public abstract class Collider : Component
     internal Vector3 LocalPosition;
     internal Quaternion LocalRotation = Quaternion.Identity;
     internal Matrix4x4 LastPose;
+
+    // A copied object carries the original's references until it joins the world itself.
+    internal bool InWorld => World != null && Shape != null && World.IsRegistered(this);
     internal Matrix4x4 LastRelative;
     internal Vector3 LastScale;
 
@@ -82,9 +85,9 @@ public abstract class Collider : Component
     // from the transform otherwise.
     internal void GetPose(out Vector3 position, out Quaternion rotation)
     {
-        if (World != null && Body != null)
+        if (InWorld)
         {
-            Vector3 bodyPos = Body.Position;
+            Vector3 bodyPos = Body!.Position;
             Quaternion bodyRot = Body.Orientation;
             position = bodyPos + Vector3.Transform(LocalPosition, bodyRot);
             rotation = bodyRot * LocalRotation;
@@ -120,8 +123,8 @@ public abstract class Collider : Component
     {
         hit = default;
         World?.Flush();
-        if (Shape == null || World == null || ray.Direction == Vector3.Zero) return false;
-        if (!Shape.RayCast(ray.Origin, ray.Direction, out var normal, out var lambda)) return false;
+        if (!InWorld || ray.Direction == Vector3.Zero) return false;
+        if (!Shape!.RayCast(ray.Origin, ray.Direction, out var normal, out var lambda)) return false;
         if (lambda <= 0f || lambda > maxDistance) return false;
         hit = new RaycastHit { Point = ray.GetPoint(lambda), Normal = normal, Distance = lambda, Collider = this };
         return true;

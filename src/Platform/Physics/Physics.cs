@@ -3,7 +3,10 @@ using System.Numerics;
 namespace Marrowind.Platform.Physics;
 
 // Queries against the running engine's physics world. Rays ignore triggers unless asked;
-// overlap queries return every collider, triggers included, unless asked not to.
+// overlap queries return every collider, triggers included, unless asked not to. Queries
+// see colliders added or removed at once; a collider moved through its transform is seen
+// at its new place after the next fixed step (bodies and controllers move their shapes
+// themselves).
 public static class Physics
 {
     static PhysicsWorld World => PhysicsWorld.For(Engine.Current);

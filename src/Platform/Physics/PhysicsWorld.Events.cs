@@ -21,8 +21,10 @@ public sealed partial class PhysicsWorld
         ref var data = ref arbiter.Handle.Data;
         if (!_contactKeys.Add(data.Key)) return;
         if (!_byShapeId.TryGetValue(data.Key.Key1, out var a) || !_byShapeId.TryGetValue(data.Key.Key2, out var b)) return;
-        // Controllers report what they bump through their own callback.
+        // Controllers report what they bump through their own callback; an object destroyed
+        // earlier this frame is still simulated until the frame ends, but has left the game.
         if (a is CharacterController || b is CharacterController) return;
+        if (a.IsDestroyed || b.IsDestroyed) return;
         var b1 = arbiter.Body1;
         var b2 = arbiter.Body2;
         if (b1.Tag != a.Owner && b1.Tag != a) (a, b) = (b, a);

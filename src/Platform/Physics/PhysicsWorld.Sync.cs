@@ -24,14 +24,18 @@ public sealed partial class PhysicsWorld
             {
                 // Only a child collider moving on its body, or a new scale, changes the shape.
                 if (PhysicsMath.Abs(t.LossyScale) != c.LastScale) _reshape.Add(c);
-                else if (t != owner.Transform && LocalChain(t, owner.Transform) != c.LastRelative) _reshape.Add(c);
+                else if (t != owner.Transform)
+                {
+                    var chain = LocalChain(t, owner.Transform);
+                    if (chain != c.LastRelative && !MoveOnBody(c, owner, chain)) _reshape.Add(c);
+                }
                 continue;
             }
             var pose = t.LocalToWorld;
             if (pose == c.LastPose) continue;
             c.LastPose = pose;
             c.Moved = true;
-            if (c is not CharacterController && PhysicsMath.Abs(t.LossyScale) != c.LastScale)
+            if (PhysicsMath.Abs(t.LossyScale) != c.LastScale)
             {
                 _reshape.Add(c);
                 continue;
@@ -142,6 +146,22 @@ public sealed partial class PhysicsWorld
         // differ in the last bits, and that must not look like a teleport next step.
         rb.LastPosition = t.Position;
         rb.LastRotation = t.Rotation;
+    }
+
+    // An animated child collider (a swinging hit box) is moved on its body in place; its
+    // share of the body's inertia is left as it was.
+    static bool MoveOnBody(Collider c, Rigidbody owner, Matrix4x4 chain)
+    {
+        if (c.Shape is not Shapes.ColliderOffsetShape offset) return false;
+        var ownerT = owner.Transform;
+        var inv = Quaternion.Conjugate(ownerT.Rotation);
+        c.LocalPosition = Vector3.Transform(c.WorldCenter() - ownerT.Position, inv);
+        c.LocalRotation = Quaternion.Normalize(inv * c.PrimitiveRotation());
+        c.LastRelative = chain;
+        offset.Translation = c.LocalPosition;
+        offset.Transformation = JMatrix.CreateFromQuaternion(c.LocalRotation);
+        owner.Body!.SetActivationState(true);
+        return true;
     }
 
     // The collider's pose on its body, from local values only, so it is bit-stable while

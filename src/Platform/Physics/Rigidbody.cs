@@ -43,14 +43,16 @@ public sealed class Rigidbody : Component
 
     protected override void OnDisable() => World?.Remove(this);
 
+    // The simulated body, once the world has made it. A copied object carries the
+    // original's references until it joins the world itself, hence the identity check.
     RigidBody? Live
     {
         get
         {
             var w = World;
-            if (w == null) return null;
+            if (w == null || !w.IsRegistered(this)) return null;
             w.Flush();
-            return World != null ? Body : null;
+            return Body;
         }
     }
 

@@ -22,5 +22,8 @@ public readonly struct CameraRay
         direction = Direction;
     }
 
+    // So a ray through the screen can go straight into a physics query.
+    public static implicit operator Physics.Ray(CameraRay ray) => new(ray.Origin, ray.Direction);
+
     public override string ToString() => $"Origin: {Origin}, Dir: {Direction}";
 }

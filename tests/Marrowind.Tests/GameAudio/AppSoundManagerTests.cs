@@ -9,11 +9,13 @@ public class AppSoundManagerTests : IDisposable
     readonly HeadlessHost _host = new(0.05f);
     readonly ServiceDoubles _services = ServiceDoubles.Install();
     readonly AppSoundManager _m;
+    readonly Func<string, AudioClip?>? _provider = AudioClips.Provider;
 
     public AppSoundManagerTests()
     {
         AppSoundManager.ResetStatics();
         AudioClips.Clear();
+        AudioClips.Provider = null;
         foreach (var name in Sfx.sfxFiles) AudioClips.Register(Tone(name, 1f));
         foreach (var name in Music.musicFiles) AudioClips.Register(Tone(name, 10f));
         AppSoundManager m = null!;
@@ -24,6 +26,7 @@ public class AppSoundManagerTests : IDisposable
     public void Dispose()
     {
         AudioClips.Clear();
+        AudioClips.Provider = _provider;
         AppSoundManager.ResetStatics();
         _services.Dispose();
     }

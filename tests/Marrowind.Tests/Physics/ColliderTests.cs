@@ -82,6 +82,12 @@ public class ColliderTests
         Assert.True(P.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit));
         Assert.Same(child, hit.Collider);
         Assert.Same(body.Transform, hit.Transform);
+        // Slid sideways on its body, the lid is found at its new place.
+        child.Transform.LocalPosition = new Vector3(3f, 0.5f, 0f);
+        host.Step();
+        Assert.True(P.Raycast(new Vector3(3f, 5f, 0f), -Vector3.UnitY, out hit));
+        Assert.Same(child, hit.Collider);
+        host.Step(50);
 
         // Added at run time: a second collider joins the same body; removing the body
         // leaves the colliders static where they are.
@@ -90,7 +96,7 @@ public class ColliderTests
         GameObject.Destroy(body);
         host.Step();
         Assert.Null(child.AttachedRigidbody);
-        Assert.True(P.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out hit));
+        Assert.True(P.Raycast(child.Transform.Position + new Vector3(0f, 5f, 0f), -Vector3.UnitY, out hit));
         Assert.Same(child, hit.Collider);
     }
 

@@ -28,6 +28,7 @@ public class TriggerTests
     [InlineData("moving trigger, still character")]
     [InlineData("falling body")]
     [InlineData("kinematic trigger body")]
+    [InlineData("trigger carried by a moving object")]
     public void EveryPairKindReportsOneEnterAndOneExitToBothSides(string kind)
     {
         PhysicsProbe zone = null!, other = null!;
@@ -51,6 +52,15 @@ public class TriggerTests
                 case "falling body":
                     z.Transform.Position = new Vector3(0f, 4f, 0f);
                     other = Listen(DynamicBox("Hero", new Vector3(0f, 8f, 0f)));
+                    break;
+                case "trigger carried by a moving object":
+                    var carrier = new GameObject("Carrier");
+                    carrier.Transform.Position = new Vector3(-4f, 1f, 0f);
+                    carrier.AddComponent<Mover>().Speed = new Vector3(4f, 0f, 0f);
+                    var sense = new GameObject("Hero", carrier.Transform);
+                    var sphere = sense.AddComponent<SphereCollider>();
+                    sphere.IsTrigger = true;
+                    other = sense.AddComponent<PhysicsProbe>();
                     break;
                 default:
                     var body = z.GameObject.AddComponent<Rigidbody>();

@@ -23,17 +23,7 @@ internal static class UiKit
     }
 
     public static T Element<T>(string name, Component parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 sizeDelta)
-        where T : Component, new()
-    {
-        var go = new GameObject(name, parent.Transform);
-        var r = go.AddComponent<UiRect>();
-        r.AnchorMin = anchorMin;
-        r.AnchorMax = anchorMax;
-        r.Pivot = pivot;
-        r.AnchoredPosition = position;
-        r.SizeDelta = sizeDelta;
-        return go.AddComponent<T>();
-    }
+        where T : Component, new() => UiBuild.Element<T>(name, parent, anchorMin, anchorMax, pivot, position, sizeDelta);
 
     // Centred on its parent's centre with the given size.
     public static T Centred<T>(string name, Component parent, Vector2 size, Vector2 offset = default) where T : Component, new() =>
