@@ -42,6 +42,7 @@ public static class GameSetup
         Layers.Define(MinimapLayer, "Minimap");
         FontFace.Default ??= new FontFace("Game", Path.Combine(ContentFolder, "fonts", "DejaVuSans-Bold.ttf"));
         InstallKit();
+        Links.StoreAppPage = Ads.ReleaseSettings.Current.storeAppPage;
         Scenes.GameScenes.Register(engine.Scenes);
     }
 }

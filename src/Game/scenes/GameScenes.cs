@@ -13,5 +13,6 @@ public static class GameScenes
     {
         FrontEndScenes.Register(registry);
         WorldScenes.Register(registry);
+        Ads.AdsScenes.Register(registry);
     }
 }

@@ -50,6 +50,7 @@ public sealed class ServiceDoubles : IDisposable
         GameRandom.Source = doubles.RandomSource;
         Application.Reset();
         Resources.Clear();
+        Ads.HouseAds.Reset();
         return doubles;
     }
 
@@ -67,5 +68,6 @@ public sealed class ServiceDoubles : IDisposable
         GameRandom.Source = previousRandom;
         Application.Reset();
         Resources.Clear();
+        Ads.HouseAds.Reset();
     }
 }

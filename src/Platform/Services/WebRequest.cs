@@ -2,8 +2,8 @@ namespace Marrowind.Platform.Services;
 
 // Filled in on a worker thread and polled from the main thread. The result fields are
 // written before the volatile done flag, and read only after it, so a poll never sees
-// half a result.
-public sealed class WebRequest
+// half a result. A routine can yield one and resumes when it is done.
+public sealed class WebRequest : IAsyncOperation
 {
     private readonly CancellationTokenSource abort = new();
     private volatile bool done;

@@ -1,0 +1,9 @@
+namespace Marrowind.Game.Ads;
+
+// The game's identity in the phone's application store.
+public static class Idspack
+{
+    public const string PACKAGE_NAME = "com.quillory.marrowind";
+    public const string GAME_FULLNAME = "Marrowind";
+    public const string MORE_APPS_URL = "market://search?q=pub: Quillory";
+}

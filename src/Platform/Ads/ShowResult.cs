@@ -1,0 +1,9 @@
+namespace Marrowind.Platform.Ads;
+
+// How a video ended for the player.
+public enum ShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}
