@@ -1,28 +1,47 @@
+using Marrowind.Game.Ads;
+using Marrowind.Platform.Ads;
+
 namespace Marrowind.Game.Quests;
 
-// The director's calls to the advertising side, one helper per call. Until the ad
-// managers are in, there is nothing to show and a skip finds no video.
-public partial class QuestManager
+// The director's calls to the advertising side, one helper per call.
+public partial class QuestManager : ISkipOfferHandler
 {
-    void FindBanner()
-    {
-    }
+    // The game world's banner, asked for around the director's panels.
+    public BannerAd? AdsObj;
 
-    void RequestBanner()
-    {
-    }
+    void FindBanner() => AdsObj = GameObject.FindObjectOfType<BannerAd>();
 
-    public void HideBanner()
-    {
-    }
+    void RequestBanner() => AdsObj?.RequestBanner();
 
-    void ShowInterstitial()
-    {
-    }
+    public void HideBanner() => AdsObj?.HideBanner();
 
-    void ShowVideoAd()
-    {
-    }
+    static void ShowInterstitial() => BannerAdsManager.Instance?.ShowInterstitial();
 
-    void HandOverSkip() => skipVideoNotWatched();
+    static void ShowVideoAd() => VideoAdsManager.Instance?.ShowVideoAd();
+
+    // The skip offer's video: the gate hides the banner, and the rewarded video's result
+    // goes back through the gate. A video that cannot show counts as not watched.
+    void HandOverSkip()
+    {
+        var gate = GetComponent<watchvideo>();
+        if (gate == null)
+        {
+            skipVideoNotWatched();
+            return;
+        }
+        gate.watchVideo();
+        if (!Connection.Available)
+        {
+            gate.ifVideoNotWatched();
+            return;
+        }
+        VideoNetwork.Show(VideoAdsManager.RewardedPlacement, new ShowOptions
+        {
+            resultCallback = result =>
+            {
+                if (result == ShowResult.Finished) gate.ifVideoWatched();
+                else gate.ifVideoNotWatched();
+            },
+        });
+    }
 }

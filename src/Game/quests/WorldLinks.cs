@@ -39,8 +39,7 @@ internal static class WorldLinks
     {
     }
 
-    // The store identity of the game.
-    public static string PackageName => Application.Identifier;
+    public static string PackageName => Marrowind.Game.Ads.Idspack.PACKAGE_NAME;
 
     // The touch joystick's speed pair and on switch; the joystick itself comes with the
     // on-screen controls and picks these up by message.
