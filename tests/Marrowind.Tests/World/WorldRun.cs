@@ -11,8 +11,6 @@ namespace Marrowind.Tests.World;
 // in the way). Prefs are set before the scene loads; the first frame runs its start.
 internal sealed class WorldRun : IDisposable
 {
-    public const string PlaceholderName = "InAppPurchase (test placeholder)";
-
     public readonly ServiceDoubles Services = ServiceDoubles.Install();
     public readonly HeadlessHost Host = new();
 
@@ -23,8 +21,10 @@ internal sealed class WorldRun : IDisposable
         WorldLinks.SkipCounter = 0;
         Host.Engine.Input.ScreenSize = new Vector2(1280, 720);
         GameSetup.Configure(Host.Engine);
-        if (!Host.Engine.Scenes.Contains("InAppPurchase"))
-            Host.Register("InAppPurchase", _ => new GameObject(PlaceholderName));
+        // Where the world leads; stand-ins until the front end is in.
+        foreach (var next in new[] { "InAppPurchase", "CrazyLevelScene", "Loading" })
+            if (!Host.Engine.Scenes.Contains(next))
+                Host.Register(next, _ => new GameObject(next + " (test placeholder)"));
         if (quest is int q) Prefs.SetInt("Quest", q);
         if (freeMode != 0) Prefs.SetInt("FreeMode", freeMode);
     }

@@ -145,7 +145,10 @@ internal static class CityGroups
         Vector2[] thugs = { new(-10f, 40f), new(20f, -30f), new(60f, 20f), new(-60f, -40f), new(5f, 100f), new(90f, -100f) };
         GameObject? first = null;
         foreach (var at in thugs)
-            first ??= Actors.Fighter(parts, t, "Thug", "Thug", City(at.X, at.Y), at.X * 3f);
+        {
+            var thug = Actors.Fighter(parts, t, "Thug", "Thug", City(at.X, at.Y), at.X * 3f);
+            first ??= thug;
+        }
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(-5f, -60f), 40f, 140);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(75f, 60f), 200f, 140);
         Actors.Fighter(parts, t, "Deer", "Deer", Jungle(-14f, 10f), 30f, 60);
