@@ -14,5 +14,6 @@ public static class GameScenes
         FrontEndScenes.Register(registry);
         WorldScenes.Register(registry);
         Ads.AdsScenes.Register(registry);
+        GalleryScene.Register(registry);
     }
 }

@@ -1,0 +1,11 @@
+namespace Marrowind.Game.Kit.Models.Animals;
+
+public enum EarKind
+{
+    None,
+    Pointy,
+    Round,
+    Floppy,
+    Long,
+    Big,
+}

@@ -1,0 +1,14 @@
+namespace Marrowind.Game.Kit.Models.Animals;
+
+public enum TailKind
+{
+    None,
+    Stub,
+    Thin,
+    Hair,
+    Tuft,
+    Long,
+    Bushy,
+    Curly,
+    Croc,
+}

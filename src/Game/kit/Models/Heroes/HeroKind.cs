@@ -1,0 +1,8 @@
+namespace Marrowind.Game.Kit.Models.Heroes;
+
+public enum HeroKind
+{
+    Walking,
+    Flying,
+    Death,
+}
