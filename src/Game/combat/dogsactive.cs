@@ -1,4 +1,5 @@
 using System.Collections;
+using Marrowind.Game.Kit.Models.Heroes;
 using Marrowind.Game.Quests;
 using Marrowind.Platform.Animation;
 
@@ -36,6 +37,8 @@ public class dogsactive : Component
         Show(Weapons, WorldLinks.WeaponCount);
         Show(models, WorldLinks.ClothsCount);
         Show(wingsmodels, WorldLinks.ClothsCount);
+        // A kit hero also fits its arms, legs and tail to the body shown.
+        MainModel?.GetComponent<HeroDresser>()?.Dress(WorldLinks.ClothsCount, WorldLinks.HeadCount, WorldLinks.WeaponCount);
         // The model goes to the hero's attack, controller and animator driver once those
         // components carry a model field.
     }

@@ -128,7 +128,7 @@ internal static class CityRegion
             float z = south ? z0 + 2.6f : z1 - 2.6f;
             var (mesh, name, r) = (i % 3) switch
             {
-                0 => (CitySketches.Bench, "Bench", 0.5f),
+                0 => (Marrowind.Game.Kit.Models.World.CityMeshes.Bench, "Bench", 0.5f),
                 1 => (CitySketches.Bin, "Bin", 0.35f),
                 _ => (CitySketches.Hydrant, "Hydrant", 0.2f),
             };
@@ -137,33 +137,45 @@ internal static class CityRegion
     }
 
     static void Lamp(Scenery s, WorldPalette p, Vector3 at, float yaw) =>
-        s.Prop("Lamp", CitySketches.Lamp, p.Painted, at, 1f, yaw, 0.2f, 5f);
+        s.Kit("StreetLamp", at, 1.1f, yaw, 0.2f, 5f);
 
-    // Two to four buildings round the block's edge, each behind the pavement.
+    // The kit's buildings in rows along each side of the block, fronts to the street.
     static void Buildings(Scenery s, Random rng, float x0, float x1, float z0, float z1, int seed)
     {
-        const float Inset = 4.5f;
-        float w = x1 - x0 - Inset * 2f, d = z1 - z0 - Inset * 2f;
-        int cols = w > 45f ? 2 : 1, rows = d > 45f ? 2 : 1;
-        float lotW = w / cols, lotD = d / rows;
-        for (int c = 0; c < cols; c++)
-            for (int r = 0; r < rows; r++)
-            {
-                float bw = lotW - 3f - (float)rng.NextDouble() * 4f;
-                float bd = lotD - 3f - (float)rng.NextDouble() * 4f;
-                float h = 10f + (float)rng.NextDouble() * (seed % 3 == 0 ? 30f : 18f);
-                var wall = Walls[rng.Next(Walls.Length)];
-                var at = new Vector3(x0 + Inset + lotW * (c + 0.5f), 0.2f, z0 + Inset + lotD * (r + 0.5f));
-                // Turn the front (shop side) to the nearer road.
-                float yaw = r == rows - 1 && rows > 1 || rows == 1 && z1 < Half ? 0f : 180f;
-                var mesh = CitySketches.Building(bw, bd, h, wall, seed * 31 + c * 7 + r, rng.NextDouble() < 0.6);
-                var b = s.Static("Building", mesh, WorldModelsMaterial, at, null, yaw);
-                b.Tag = "Building";
-                b.Layer = GameSetup.BuildingLayer;
-                var box = b.AddComponent<BoxCollider>();
-                box.Center = new Vector3(0f, h * 0.5f, 0f);
-                box.Size = new Vector3(bw, h, bd);
-            }
+        const float Inset = 4f;
+        const float Deep = 14f;
+        Row(s, rng, new Vector2(x0 + Inset, z0 + Inset), Vector2.UnitX, x1 - x0 - Inset * 2f, 180f, seed);
+        Row(s, rng, new Vector2(x0 + Inset, z1 - Inset), Vector2.UnitX, x1 - x0 - Inset * 2f, 0f, seed + 1);
+        Row(s, rng, new Vector2(x0 + Inset, z0 + Inset + Deep), Vector2.UnitY, z1 - z0 - Inset * 2f - Deep * 2f, -90f, seed + 2);
+        Row(s, rng, new Vector2(x1 - Inset, z0 + Inset + Deep), Vector2.UnitY, z1 - z0 - Inset * 2f - Deep * 2f, 90f, seed + 3);
+    }
+
+    // Buildings side by side from 'start' along 'along', their backs away from the street
+    // that 'yaw' turns their fronts to.
+    static void Row(Scenery s, Random rng, Vector2 start, Vector2 along, float length, float yaw, int seed)
+    {
+        const float Scale = 1.25f;
+        var outward = new Vector2(MathF.Sin(yaw * MathF.PI / 180f), MathF.Cos(yaw * MathF.PI / 180f));
+        float used = 0f;
+        for (int guard = 0; guard < 12; guard++)
+        {
+            int kind = (seed * 7 + guard * 3 + rng.Next(8)) % Kit.Models.World.CityMeshes.Buildings.Length;
+            var mesh = Kit.Models.World.CityMeshes.Building(kind);
+            var size = (mesh.BoundsMax - mesh.BoundsMin) * Scale;
+            // Turned sideways, a building's depth runs along the street.
+            bool sideways = MathF.Abs(outward.X) > 0.5f;
+            float width = sideways ? size.Z : size.X;
+            float depth = sideways ? size.X : size.Z;
+            if (used + width > length) break;
+            var centre = start + along * (used + width * 0.5f) - outward * (depth * 0.5f);
+            var b = s.Kit("Building" + kind, new Vector3(centre.X, 0.2f, centre.Y), Scale, yaw);
+            b.Tag = "Building";
+            b.Layer = GameSetup.BuildingLayer;
+            var box = b.AddComponent<BoxCollider>();
+            box.Center = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+            box.Size = mesh.BoundsMax - mesh.BoundsMin;
+            used += width + 1f + (float)rng.NextDouble() * 2f;
+        }
     }
 
     static readonly Material WorldModelsMaterial = Material.Lit("CityBuildings", Vector4.One);
@@ -238,10 +250,10 @@ internal static class CityRegion
             float x = x0 + 6f + (float)rng.NextDouble() * (x1 - x0 - 12f);
             if (MathF.Abs(x - cx) < 4f) continue;
             float z = z0 + 6f + (float)rng.NextDouble() * (z1 - z0 - 12f);
-            s.Prop("Tree", JungleSketches.BroadTree, p.Painted, new Vector3(x, 0.2f, z), 0.9f + (float)rng.NextDouble() * 0.4f, i * 40f, 0.35f, 3f);
+            s.Kit(i % 2 == 0 ? "RoundTree" : "JungleTree", new Vector3(x, 0.2f, z), 0.9f + (float)rng.NextDouble() * 0.4f, i * 40f, 0.35f, 3f);
         }
         for (int i = 0; i < 4; i++)
-            s.Prop("Bench", CitySketches.Bench, p.Painted, new Vector3(cx + (i % 2 == 0 ? -3.2f : 3.2f), 0.2f, cz - 20f + i * 12f), 1f, i % 2 == 0 ? 90f : -90f, 0.5f, 1f);
+            s.Kit("Bench", new Vector3(cx + (i % 2 == 0 ? -3.2f : 3.2f), 0.2f, cz - 20f + i * 12f), 1f, i % 2 == 0 ? 90f : -90f, 0.5f, 1f);
     }
 
     static void BuildingSite(Scenery s, WorldPalette p, float x0, float x1, float z0, float z1)
@@ -281,8 +293,8 @@ internal static class CityRegion
             foreach (float z in Roads)
             {
                 float o = RoadWidth * 0.5f + 1.2f;
-                s.Prop("TrafficLight", CitySketches.TrafficLight, p.Painted, new Vector3(x + o, 0.2f, z + o), 1f, 180f, 0.15f, 4f);
-                s.Prop("TrafficLight", CitySketches.TrafficLight, p.Painted, new Vector3(x - o, 0.2f, z - o), 1f, 0f, 0.15f, 4f);
+                s.Kit("TrafficLight", new Vector3(x + o, 0.2f, z + o), 1.1f, 180f, 0.15f, 4f);
+                s.Kit("TrafficLight", new Vector3(x - o, 0.2f, z - o), 1.1f, 0f, 0.15f, 4f);
             }
         s.Prop("BusStop", CitySketches.BusStop, p.Painted, new Vector3(-35f, 0.2f, 10f), 1f, 180f, 0f, 0f);
         s.Prop("BusStop", CitySketches.BusStop, p.Painted, new Vector3(35f, 0.2f, -97f + 2.5f), 1f, 180f, 0f, 0f);
@@ -291,7 +303,7 @@ internal static class CityRegion
     // Cars along the kerbs; solid, so the hero walks round them.
     static void ParkedCars(Scenery s, Random rng)
     {
-        string[] models = { "Car", "CarRed", "CarBlue", "Van" };
+        string[] models = { "Car", "CarRed", "CarBlue", "CarWhite", "Van" };
         for (int i = 0; i < 22; i++)
         {
             bool alongX = i % 2 == 0;
@@ -301,7 +313,10 @@ internal static class CityRegion
             if (NearAny(along, alongX ? Avenues : Roads, RoadWidth)) continue;
             var at = alongX ? new Vector3(along, 0f, line + side * 5.2f) : new Vector3(line + side * 5.2f, 0f, along);
             float yaw = alongX ? (side > 0 ? -90f : 90f) : (side > 0 ? 180f : 0f);
-            var car = s.Static("ParkedCar", WorldModels.Mesh(models[i % 4]), WorldModelsMaterial, at, null, yaw);
+            var car = WorldModels.Parked(models[i % models.Length], s.Root);
+            car.Name = "ParkedCar";
+            car.Transform.LocalPosition = at;
+            car.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
             var box = car.AddComponent<BoxCollider>();
             box.Center = new Vector3(0f, 0.9f, 0f);
             box.Size = new Vector3(1.9f, 1.8f, 4.2f);
@@ -316,11 +331,7 @@ internal static class CityRegion
         {
             float t = -Half + 10f + i * 20f;
             foreach (var (x, z) in new[] { (t, Half + 14f), (t, -Half - 14f), (Half + 14f, t) })
-            {
-                float h = 30f + (float)rng.NextDouble() * 40f;
-                var mesh = CitySketches.Building(16f, 16f, h, Walls[rng.Next(Walls.Length)], 500 + i, false);
-                s.Static("Skyline", mesh, WorldModelsMaterial, new Vector3(x, 0f, z));
-            }
+                s.Kit("Building" + rng.Next(Kit.Models.World.CityMeshes.Buildings.Length), new Vector3(x, 0f, z), 1.6f, rng.Next(4) * 90f);
         }
         // A wall of the same blocks along the west, where the road leaves for the jungle.
         s.Collider("CityEdge", new Vector3(0f, 10f, Half + 2f), new Vector3(Half * 2f, 20f, 2f));
@@ -330,7 +341,7 @@ internal static class CityRegion
         for (int i = 0; i < 14; i++)
         {
             float t = -Half + 10f + i * 20f;
-            s.Static("Skyline", CitySketches.Building(16f, 16f, 24f + (i * 7 % 20), Walls[i % Walls.Length], 700 + i, false), WorldModelsMaterial, new Vector3(-Half - 14f, 0f, t));
+            s.Kit("Building" + (i * 5 % Kit.Models.World.CityMeshes.Buildings.Length), new Vector3(-Half - 14f, 0f, t), 1.4f, 90f);
         }
         _ = p;
     }

@@ -1,6 +1,7 @@
 using Marrowind.Game.Ads;
 using Marrowind.Game.Combat;
 using Marrowind.Game.Flow;
+using Marrowind.Game.Kit.Models.Heroes;
 using Marrowind.Game.Player;
 using Marrowind.Game.Quests;
 
@@ -90,19 +91,16 @@ internal static class GameManagerBuilder
         qm.failureSound = AudioClips.Get(Kit.Sounds.SoundNames.Failure);
 
         var hero = parts.Hero;
-        var model = hero.Transform.Find("Model")!;
         var dogs = gm.GetComponent<dogsactive>()!;
         dogs.germanshepherds = hero;
-        dogs.MainModel = model.GameObject;
+        dogs.MainModel = hero;
         dogs.joysticks = screen.Joystick;
         dogs.cams = hero.Transform.Find("TPS Camera")!.GameObject;
-        for (int i = 0; i < HeroSketches.BodyCount; i++)
-        {
-            dogs.models.Add(model.Find("Body" + i)!.GameObject);
-            dogs.wingsmodels.Add(model.Find("Wings" + i)!.GameObject);
-        }
-        for (int i = 0; i < HeroSketches.HeadCount; i++) dogs.HeadObjects.Add(model.Find("Head" + i)!.GameObject);
-        for (int i = 0; i < HeroSketches.WeaponCount; i++) dogs.Weapons.Add(model.Find("Weapon" + i)!.GameObject);
+        var dresser = hero.GetComponent<HeroDresser>()!;
+        dogs.models.AddRange(dresser.Bodies);
+        dogs.wingsmodels.AddRange(dresser.Wings);
+        dogs.HeadObjects.AddRange(dresser.Heads);
+        dogs.Weapons.AddRange(dresser.Weapons);
 
         var tr = gm.GetComponent<Tranformation>()!;
         tr.flyingRobo = parts.FlyingHeroes;
@@ -114,9 +112,10 @@ internal static class GameManagerBuilder
 
         var progress = parts.SuccessRig.GetComponent<QuestProgress>()!;
         progress.player = hero;
-        progress.model = model.GameObject;
+        // The camera looks at the hero's middle, not its feet.
+        progress.model = hero.Transform.Find("Hips")?.GameObject ?? hero;
         parts.SuccessCamera.Transform.SetParent(hero.Transform, false);
-        parts.SuccessCamera.Transform.LocalPosition = new System.Numerics.Vector3(0f, 3.2f, 6.5f);
+        parts.SuccessCamera.Transform.LocalPosition = new System.Numerics.Vector3(0f, 2.4f, 5.6f);
 
         var popup = screen.HomePanel.GetComponent<HomePopUp>()!;
         popup.Mate = parts.Mate;

@@ -96,7 +96,7 @@ internal static class JungleRegion
         s.Block("CliffTop", p.Hill, new Vector3(68f, 6f, 40f), new Vector3(24.4f, 0.4f, 18.4f), solid: false);
         s.Block("CliffRamp", p.Rock, new Vector3(52f, 0f, 40f), new Vector3(10f, 3f, 12f));
         for (int i = 0; i < 6; i++)
-            s.Static("CliffRock", JungleSketches.Rock, p.Painted, new Vector3(60f + i * 3.5f, 0f, 30.5f), new Vector3(1.6f, 2.4f, 1.2f), i * 40f);
+            s.Kit("Rock", new Vector3(60f + i * 3.5f, 0f, 30.5f), 2.4f, i * 40f);
     }
 
     static void Dome(Scenery s, Mesh hill, Material material, Vector3 at, float width, float height)
@@ -108,10 +108,10 @@ internal static class JungleRegion
 
     static void Den(Scenery s, WorldPalette p, WorldParts parts)
     {
-        var den = s.Static("Home", JungleSketches.Hut, p.Painted, new Vector3(-68f, 0f, -78f), null, 20f);
+        var den = s.Kit("Home", new Vector3(-68f, 0f, -78f), 1.3f, 20f);
         var walls = den.AddComponent<Marrowind.Platform.Physics.BoxCollider>();
-        walls.Center = new Vector3(0f, 2.3f, 0f);
-        walls.Size = new Vector3(8f, 4.6f, 6f);
+        walls.Center = new Vector3(0f, 2.2f, 0f);
+        walls.Size = new Vector3(6.4f, 4.4f, 5.8f);
         parts.Home = den;
         s.Trigger("HomeCollider", new Vector3(-66f, 1f, -72f), new Vector3(6f, 2f, 4f));
         Fence(s, p, new Vector2(-60f, -70f), 15f, 18, 4);
@@ -121,38 +121,39 @@ internal static class JungleRegion
 
     static void Farm(Scenery s, WorldPalette p)
     {
-        var barn = s.Static("Barn", JungleSketches.Barn, p.Painted, new Vector3(62f, 0f, -92f), null, 180f);
+        var barn = s.Kit("Barn", new Vector3(62f, 0f, -92f), 1.6f, 180f);
         var c = barn.AddComponent<Marrowind.Platform.Physics.BoxCollider>();
-        c.Center = new Vector3(0f, 3.5f, 0f);
-        c.Size = new Vector3(12f, 7f, 16f);
+        c.Center = new Vector3(0f, 3.3f, 0f);
+        c.Size = new Vector3(7.4f, 6.6f, 9.6f);
         s.Prop("Silo", JungleSketches.Silo, p.Painted, new Vector3(76f, 0f, -96f), 1f, 0f, 2f, 10f);
         Fence(s, p, new Vector2(55f, -78f), 24f, 40, 9);
         var rng = new Random(8);
         for (int i = 0; i < 6; i++)
-            s.Static("HayBale", JungleSketches.HayBale, p.Painted, new Vector3(44f + (float)rng.NextDouble() * 20f, 0f, -70f + (float)rng.NextDouble() * 12f), null, (float)rng.NextDouble() * 180f);
+            s.Kit("HayBale", new Vector3(44f + (float)rng.NextDouble() * 20f, 0f, -70f + (float)rng.NextDouble() * 12f), 1.3f, (float)rng.NextDouble() * 180f, 0.8f, 1.4f);
         s.Static("Field", Scenery.UnitBox, Material.Lit("Field", Rgb(150, 120, 70)), new Vector3(30f, 0.02f, -110f), new Vector3(30f, 0.04f, 22f));
         for (int row = 0; row < 8; row++)
             s.Static("Crops", Scenery.UnitBox, p.LeavesLight, new Vector3(30f, 0.25f, -120f + row * 2.7f), new Vector3(28f, 0.5f, 0.8f));
     }
 
-    // A ring of posts and rails with a gap for a gate.
-    static void Fence(Scenery s, WorldPalette p, Vector2 centre, float radius, int posts, int gate)
+    // A ring of fence panels with a gap for a gate.
+    static void Fence(Scenery s, WorldPalette p, Vector2 centre, float radius, int panels, int gate)
     {
-        for (int i = 0; i < posts; i++)
+        for (int i = 0; i < panels; i++)
         {
             if (i == gate) continue;
-            float a0 = i * MathF.Tau / posts, a1 = (i + 1) * MathF.Tau / posts;
+            float a0 = i * MathF.Tau / panels, a1 = (i + 1) * MathF.Tau / panels;
             var p0 = centre + radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0));
             var p1 = centre + radius * new Vector2(MathF.Cos(a1), MathF.Sin(a1));
-            s.Static("FencePost", JungleSketches.FencePost, p.Painted, new Vector3(p0.X, 0f, p0.Y));
-            if (i + 1 == gate) continue;
             var d = p1 - p0;
             var mid = (p0 + p1) * 0.5f;
-            var rail = s.Static("FenceRail", JungleSketches.FenceRail, p.Painted, new Vector3(mid.X, 0f, mid.Y), new Vector3(1f, 1f, d.Length()), MathF.Atan2(d.X, d.Y) * 180f / MathF.PI);
-            var box = rail.AddComponent<Marrowind.Platform.Physics.BoxCollider>();
-            box.Center = new Vector3(0f, 0.6f, 0f);
-            box.Size = new Vector3(0.2f, 1.2f, 1f);
+            // The kit's panel is 4 long along x.
+            var panel = s.Kit("Fence", new Vector3(mid.X, 0f, mid.Y), 1f, MathF.Atan2(d.X, d.Y) * 180f / MathF.PI - 90f);
+            panel.Transform.LocalScale = new Vector3(d.Length() / 4f, 1f, 1f);
+            var box = panel.AddComponent<Marrowind.Platform.Physics.BoxCollider>();
+            box.Center = new Vector3(0f, 0.55f, 0f);
+            box.Size = new Vector3(4f, 1.1f, 0.3f);
         }
+        _ = p;
     }
 
     static void Plants(Scenery s, WorldPalette p)
@@ -165,13 +166,14 @@ internal static class JungleRegion
             if (MathF.Abs(at.X - RiverX) < RiverWidth) continue;
             float scale = 0.8f + (float)rng.NextDouble() * 0.7f;
             float yaw = (float)rng.NextDouble() * 360f;
-            var (mesh, name) = (i % 5) switch
+            string tree = (i % 6) switch
             {
-                0 or 3 => (JungleSketches.BroadTree, "Tree"),
-                1 => (JungleSketches.Palm, "Palm"),
-                _ => (JungleSketches.Pine, "Pine"),
+                0 or 3 => "JungleTree",
+                1 or 4 => "PalmTree",
+                2 => "RoundTree",
+                _ => "PineTree",
             };
-            s.Prop(name, mesh, p.Painted, new Vector3(at.X, 0f, at.Y), scale, yaw, 0.35f, 3f);
+            s.Kit(tree, new Vector3(at.X, 0f, at.Y), scale, yaw, 0.35f, 3f);
         }
         for (int i = 0; i < 110; i++)
         {
@@ -179,12 +181,13 @@ internal static class JungleRegion
             if (MathF.Abs(at.X - RiverX) < RiverWidth * 0.5f + 2f) continue;
             float scale = 0.7f + (float)rng.NextDouble() * 0.8f;
             var pos = new Vector3(at.X, 0f, at.Y);
+            float yaw = (float)rng.NextDouble() * 360f;
             switch (i % 4)
             {
-                case 0: s.Static("Bush", JungleSketches.Bush, p.Painted, pos, new Vector3(scale), (float)rng.NextDouble() * 360f); break;
-                case 1: s.Prop("Rock", JungleSketches.Rock, p.Painted, pos, scale, (float)rng.NextDouble() * 360f, 0.9f * scale, 1.2f); break;
-                case 2: s.Static("Fern", JungleSketches.Fern, p.Painted, pos, new Vector3(scale * 1.4f), (float)rng.NextDouble() * 360f); break;
-                default: s.Static("Flowers", JungleSketches.Flowers, p.Painted, pos, new Vector3(scale * 1.5f), (float)rng.NextDouble() * 360f); break;
+                case 0: s.Kit("Bush", pos, scale * 1.6f, yaw); break;
+                case 1: s.Kit("Rock", pos, scale * 1.8f, yaw, 1.1f * scale, 1.4f); break;
+                case 2: s.Static("Fern", JungleSketches.Fern, p.Painted, pos, new Vector3(scale * 1.4f), yaw); break;
+                default: s.Kit("FlowerBush", pos, scale * 1.3f, yaw); break;
             }
         }
         // A scatter of flowers and ferns on the meadow itself.
@@ -193,6 +196,8 @@ internal static class JungleRegion
             float a = i * 2.4f, r = 6f + (i * 7 % 13);
             s.Static("Flowers", JungleSketches.Flowers, p.Painted, new Vector3(-8f + MathF.Cos(a) * r, 0f, 8f + MathF.Sin(a) * r), new Vector3(1.3f), i * 33f);
         }
+        for (int i = 0; i < 6; i++)
+            s.Kit("FlowerBush", new Vector3(-8f + MathF.Cos(i * 1.1f) * 18f, 0f, 8f + MathF.Sin(i * 1.1f) * 18f), 1.2f, i * 50f);
     }
 
     // Mushrooms grow at the den and along the paths; the food set-up copies one to each place.
@@ -230,6 +235,6 @@ internal static class JungleRegion
         // The east edge is the river's far bank, a wall of palms facing the city side.
         var rng = new Random(17);
         for (int i = 0; i < 40; i++)
-            s.Prop("Palm", JungleSketches.Palm, p.Painted, new Vector3(Half - 4f - (float)rng.NextDouble() * 20f, 0f, -Half + i * 7f), 1.1f + (float)rng.NextDouble() * 0.4f, i * 47f, 0.35f, 3f);
+            s.Kit("PalmTree", new Vector3(Half - 4f - (float)rng.NextDouble() * 20f, 0f, -Half + i * 7f), 1.1f + (float)rng.NextDouble() * 0.4f, i * 47f, 0.35f, 3f);
     }
 }

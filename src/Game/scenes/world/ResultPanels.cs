@@ -22,7 +22,7 @@ internal static class ResultPanels
         var success = Backdrop(panels, "SuccessBox", Shade);
         var sbox = Panel(success.Transform, "Box", "QUEST COMPLETE!", new Vector2(680f, 470f), light: true, new Vector2(0f, -10f));
         Stars(sbox.Transform, 3, new Vector2(0f, 90f), 120f);
-        Image(sbox.Transform, "Coin", "coin", Centre, new Vector2(-90f, -30f), new Vector2(84f, 84f));
+        Image(sbox.Transform, "Coin", "coin", Centre, new Vector2(-120f, -30f), new Vector2(84f, 84f));
         Label(sbox.Transform, "Reward", "+1000", Centre, new Vector2(40f, -30f), new Vector2(220f, 80f), 54f, TextAlign.MiddleLeft, Ink);
         TextButton(sbox.Transform, "NextButton", "NEXT", "button", Bottom, new Vector2(0f, 28f), new Vector2(280f, 96f), qm.hideSuccessStartNext, 40f);
         Hidden(success);

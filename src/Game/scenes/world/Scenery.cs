@@ -67,6 +67,23 @@ internal sealed class Scenery
         return go;
     }
 
+    // A static prop of the art kit, with a capsule round its foot when radius > 0.
+    public GameObject Kit(string name, Vector3 position, float scale = 1f, float yaw = 0f, float radius = 0f, float height = 0f, Transform? parent = null)
+    {
+        var go = Marrowind.Game.Kit.Models.ModelKit.Shared.Build(name, parent ?? _root)!;
+        go.Transform.LocalPosition = position;
+        if (scale != 1f) go.Transform.LocalScale = new Vector3(scale);
+        if (yaw != 0f) go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        if (radius > 0f)
+        {
+            var c = go.AddComponent<CapsuleCollider>();
+            c.Radius = radius;
+            c.Height = height;
+            c.Center = new Vector3(0f, height * 0.5f, 0f);
+        }
+        return go;
+    }
+
     // A random point in the rectangle that keeps clear of the given circles.
     public static bool TryPlace(Random rng, float minX, float maxX, float minZ, float maxZ, ReadOnlySpan<Vector3> clear, out Vector2 point)
     {

@@ -1,54 +1,57 @@
-using static Marrowind.Game.Scenes.World.WorldPalette;
+using System.Numerics;
+using Marrowind.Game.Kit.Models;
 
 namespace Marrowind.Game.Scenes.World;
 
-// The one place the world gets its character and prop models from: low-poly sketches for
-// now, made once per run and shared by every copy.
+// The one place the world gets its character and prop models from: the art kit, by the
+// world's own names for its cast (a gang's thug is the kit's robber).
 internal static class WorldModels
 {
-    static readonly Dictionary<string, Mesh> Cache = new(StringComparer.Ordinal);
-    static readonly Material Painted = Material.Lit("Models", System.Numerics.Vector4.One);
-
-    public static Mesh Mesh(string model)
+    // The world's name, the kit's name and a size.
+    static (string Kit, float Scale) KitModel(string model) => model switch
     {
-        if (Cache.TryGetValue(model, out var mesh)) return mesh;
-        mesh = model switch
-        {
-            "Deer" => CreatureSketches.Deer(),
-            "Boar" => CreatureSketches.Boar(),
-            "Horse" => CreatureSketches.Horse(Rgb(150, 96, 56)),
-            "HorseDark" => CreatureSketches.Horse(Rgb(70, 50, 40)),
-            "HorseWhite" => CreatureSketches.Horse(Rgb(236, 230, 220)),
-            "Cat" => CreatureSketches.Cat(Rgb(238, 150, 60)),
-            "CatGrey" => CreatureSketches.Cat(Rgb(150, 150, 160)),
-            "Mushroom" => CreatureSketches.Mushroom(),
-            "Meat" => CreatureSketches.Meat(),
-            "Boulder" => CreatureSketches.Boulder(),
-            "Thug" => PeopleSketches.Person(model, PeopleSketches.Thug),
-            "Gunner" => PeopleSketches.Person(model, PeopleSketches.Gunner),
-            "Guard" => PeopleSketches.Person(model, PeopleSketches.Guard),
-            "Boss" => PeopleSketches.Person(model, PeopleSketches.Boss),
-            "Kingpin" => PeopleSketches.Person(model, PeopleSketches.Kingpin),
-            "Walker" => PeopleSketches.Person(model, PeopleSketches.Walker),
-            "Chef" => PeopleSketches.Person(model, PeopleSketches.Chef),
-            "Car" => PeopleSketches.Car(model, Rgb(230, 180, 40)),
-            "CarRed" => PeopleSketches.Car(model, Rgb(210, 50, 50)),
-            "CarBlue" => PeopleSketches.Car(model, Rgb(60, 110, 210)),
-            "PoliceJeep" => PeopleSketches.Car(model, Rgb(240, 240, 244), police: true),
-            "Van" => PeopleSketches.Car(model, Rgb(90, 96, 110), van: true),
-            _ => throw new ArgumentException("No model named " + model),
-        };
-        Cache[model] = mesh;
-        return mesh;
-    }
+        "Thug" => ("Robber", 1f),
+        "Gunner" => ("Mafia", 1f),
+        "Guard" => ("Robot", 1f),
+        "Boss" => ("Robot", 1.25f),
+        "Kingpin" => ("Mafia", 1.3f),
+        "Walker" => ("Pedestrian0", 1f),
+        "Walker1" => ("Pedestrian1", 1f),
+        "Walker2" => ("Pedestrian2", 1f),
+        "Walker3" => ("Pedestrian3", 1f),
+        "Chef" => ("Pedestrian3", 1f),
+        "Car" => ("Car1", 1f),
+        "CarRed" => ("Car4", 1f),
+        "CarBlue" => ("Car2", 1f),
+        "CarWhite" => ("Car0", 1f),
+        "PoliceJeep" => ("Car3", 1f),
+        "Van" => ("RobbersCar", 1f),
+        "Limo" => ("MafiaCar", 1f),
+        "Boulder" => ("RollingRock", 1.2f),
+        "HorseDark" => ("Horse", 1f),
+        "HorseWhite" => ("Horse", 1f),
+        "CatGrey" => ("Cat", 1f),
+        "Mushroom" => ("Mushroom", 1.4f),
+        "Meat" => ("Meat", 1.6f),
+        _ => (model, 1f),
+    };
 
     // A child "Model" of parent showing the named model.
     public static GameObject Build(string model, Transform parent, string childName = "Model")
     {
-        var go = new GameObject(childName, parent);
-        go.AddComponent(new MeshRenderer(Mesh(model), Painted));
+        var (kitName, scale) = KitModel(model);
+        // An unknown name has been logged by the kit; the actor keeps an empty model.
+        var go = ModelKit.Shared.Build(kitName, parent) ?? new GameObject(childName, parent);
+        go.Name = childName;
+        if (scale != 1f) go.Transform.LocalScale = new Vector3(scale);
         return go;
     }
 
-    public static MeshRenderer Renderer(Mesh mesh, GameObject on) => on.AddComponent(new MeshRenderer(mesh, Painted));
+    // A static copy of a kit vehicle's look for parked cars: the kit car is a moving object
+    // with wheels; parked ones only need to be seen and bumped into.
+    public static GameObject Parked(string model, Transform parent)
+    {
+        var (kitName, _) = KitModel(model);
+        return ModelKit.Shared.Build(kitName, parent)!;
+    }
 }
