@@ -1,3 +1,5 @@
+using Marrowind.Game.Scenes.FrontEnd;
+
 namespace Marrowind.Game.Scenes;
 
 // The screens between launch and the game world.
@@ -5,7 +7,9 @@ public static class FrontEndScenes
 {
     public static void Register(SceneRegistry registry)
     {
-        // Until the front end is built, the main menu is a bare title screen.
-        registry.Register(GameScenes.MainMenu, PlaceholderScene.Build(GameScenes.MainMenu));
+        registry.Register(GameScenes.MainMenu, MainMenuScene.Build);
+        registry.Register(GameScenes.InAppPurchase, InAppPurchaseScene.Build);
+        registry.Register(GameScenes.CrazyLevelScene, CrazyLevelSceneBuilder.Build);
+        registry.Register(GameScenes.Loading, LoadingSceneBuilder.Build);
     }
 }

@@ -1,0 +1,14 @@
+namespace Marrowind.Game.Scenes.FrontEnd;
+
+// "InAppPurchase": the hero customisation screen.
+public static class InAppPurchaseScene
+{
+    public static void Build(Scene scene)
+    {
+        UnlockNoticeBuilder.Build();
+        AdManagers.Build();
+        var screen = CustomiseScreen.Build();
+        PreviewHero.Build(screen);
+        CustomiseStage.Build(screen.Player!);
+    }
+}

@@ -1,0 +1,74 @@
+using Marrowind.Game.Flow;
+using Marrowind.Platform.Preferences;
+using Marrowind.Platform.UI;
+
+namespace Marrowind.Tests.FrontEnd;
+
+public class LevelSelectTests
+{
+    static FrontEndRig LevelSelect(params (string, int)[] keys)
+    {
+        var game = new FrontEndRig(FrontEndRig.Returning(keys));
+        CrazyLevelPages.toolChosen = true;
+        game.Load("CrazyLevelScene");
+        return game;
+    }
+
+    [Fact]
+    public void Levels_up_to_the_stored_one_show_their_icons_and_later_ones_refuse()
+    {
+        using var game = LevelSelect(("Quest", 2), ("SavedQuest", 2));
+        Assert.True(game.Shows("LevelSelect"));
+        for (int i = 0; i < 10; i++)
+        {
+            var picture = game.Get("LevelSelect/Levels/Level" + i).GetComponent<Image>()!.Texture!.Name;
+            Assert.Equal(i <= 2 ? "level_" + i : "lock", picture);
+        }
+
+        game.Tap("LevelSelect/Levels/Level3");
+        Assert.Equal("CrazyLevelScene", game.Scene);
+        Assert.Equal(2, Prefs.GetInt("Quest"));
+
+        game.Tap("LevelSelect/Levels/Level1");
+        Assert.Equal("Loading", game.Scene);
+        Assert.Equal(1, Prefs.GetInt("Quest"));
+        Assert.Equal(2, Prefs.GetInt("SavedQuest"));
+    }
+
+    [Fact]
+    public void The_first_visit_explains_itself_once()
+    {
+        using var game = LevelSelect(("Quest", 1));
+        game.Store.DeleteKey("OnBoardCr");
+        CrazyLevelPages.toolChosen = true;
+        game.Load("CrazyLevelScene");
+        Assert.True(game.Shows("LevelSelect/OnBoard"));
+        game.Run(0.3f);
+        game.Tap("LevelSelect/OnBoard/Panel/GotIt");
+        Assert.False(game.Shows("LevelSelect/OnBoard"));
+        Assert.True(Prefs.HasKey("OnBoardCr"));
+    }
+
+    [Fact]
+    public void Before_the_first_quest_the_story_comes_instead_and_leads_to_the_loading_screen()
+    {
+        using var game = LevelSelect();
+        Assert.True(game.Shows("StoryIntro"));
+        Assert.False(game.Shows("LevelSelect"));
+        game.Tap("StoryIntro/Panel/Continue");
+        Assert.Equal("Loading", game.Scene);
+    }
+
+    [Fact]
+    public void The_loading_screen_fills_its_bar_and_opens_the_game_world()
+    {
+        using var game = new FrontEndRig(FrontEndRig.Returning());
+        game.Load("Loading");
+        var bar = game.Get("Loading/Progress/Bar/Fill").GetComponent<Image>()!;
+        game.Run(0.2f);
+        Assert.InRange(bar.FillAmount, 0.05f, 0.8f);
+        game.Run(0.25f);
+        Assert.Equal(1f, bar.FillAmount);
+        Assert.True(game.Host.RunUntil(() => game.Scene == "MainScene", 1f));
+    }
+}
