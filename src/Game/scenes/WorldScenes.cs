@@ -1,3 +1,5 @@
+using Marrowind.Game.Scenes.World;
+
 namespace Marrowind.Game.Scenes;
 
 // The game world.
@@ -5,6 +7,6 @@ public static class WorldScenes
 {
     public static void Register(SceneRegistry registry)
     {
-        registry.Register(GameScenes.MainScene, PlaceholderScene.Build(GameScenes.MainScene));
+        registry.Register(GameScenes.MainScene, WorldScene.Build);
     }
 }

@@ -1,0 +1,87 @@
+namespace Marrowind.Game.Quests;
+
+public partial class QuestManager
+{
+    public const float GameOverDelay = 3f;
+
+    public void GameOver()
+    {
+        death = true;
+        if (failureSound != null) Audio.PlayOneShot(failureSound);
+        Analytics.CustomEvent("Level Failed" + questId + "1");
+        off();
+        Show(CFPP, false);
+        Invoke(nameof(showGameOver), GameOverDelay);
+    }
+
+    // Failures take turns: the game-over panel, then the skip offer, then the panel again.
+    public void showGameOver()
+    {
+        Time.TimeScale = ResultTimeScale;
+        Show(Joystick, false);
+        if (WorldLinks.SkipCounter == 0)
+        {
+            Show(gameOver, true);
+            RequestBanner();
+            WorldLinks.SkipCounter = 1;
+        }
+        else if (WorldLinks.SkipCounter == 1)
+        {
+            Show(skipPopUp, true);
+            RequestBanner();
+            WorldLinks.SkipCounter = 0;
+        }
+    }
+
+    public void Revive()
+    {
+        WorldLinks.ReviveHero(status);
+        Show(gameOver, false);
+        HideBanner();
+    }
+
+    public void Restart()
+    {
+        HideBanner();
+        GameObject.Destroy(CurrentPlayer);
+        ShowInterstitial();
+        SceneManager.LoadScene("Loading");
+        Prefs.SetString("Scene", "MainScene");
+    }
+
+    public void Home()
+    {
+        HideBanner();
+        WorldLinks.DestroyUnlockCanvas();
+        Prefs.SetInt("Quest", questId);
+        GameObject.Destroy(player);
+        SceneManager.LoadScene("MainMenu");
+    }
+
+    public void Skip() => HandOverSkip();
+
+    public void skipVideoWatched()
+    {
+        Show(skipPopUp, false);
+        HideBanner();
+        Progress.updateLevel("Quest", questId);
+        Time.TimeScale = 1f;
+        WorldLinks.SkipCounter = 0;
+        SceneManager.LoadScene("CrazyLevelScene");
+    }
+
+    public void skipVideoNotWatched()
+    {
+        Show(skipPopUp, false);
+        HideBanner();
+        Show(noVideoPopUp, true);
+    }
+
+    public void OkayNoVideo()
+    {
+        Show(Joystick, false);
+        Show(noVideoPopUp, false);
+        Show(gameOver, true);
+        RequestBanner();
+    }
+}

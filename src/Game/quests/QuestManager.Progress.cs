@@ -1,0 +1,222 @@
+using System.Collections;
+using Marrowind.Platform.Animation;
+
+namespace Marrowind.Game.Quests;
+
+public partial class QuestManager
+{
+    public const string TimeUpText = "TIME UP !";
+    public const int LastKnownQuest = 15;
+
+    static readonly WaitForSeconds OneSecond = new(1f);
+    static readonly WaitForSeconds FiveSeconds = new(5f);
+    static readonly WaitForSeconds AdDelay = new(2.5f);
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.L)) counter = 0;
+        if (Input.GetKeyDown(Key.Escape)) PauseMenu();
+        if (!startQuest) return;
+
+        for (int i = 0; i < Amount.Count; i++)
+            if (Amount[i] == 0) counter++;
+
+        if (allowTimer)
+        {
+            if (timerCount < 1)
+            {
+                Show(timerLabel, false);
+                allowTimer = false;
+                TimeUp();
+                off();
+                timerCount = 140;
+            }
+            else
+            {
+                StartRoutine(timer());
+                if (timerText != null) timerText.Value = timerCount.ToString();
+                allowTimer = false;
+            }
+        }
+
+        // A development shortcut: the running quest succeeds at once.
+        if (Input.GetKeyDown(Key.L))
+        {
+            startQuest = true;
+            counter = Amount.Count;
+        }
+
+        if (counter == Amount.Count && questId >= 0 && questId <= LastKnownQuest)
+        {
+            startQuest = false;
+            questSuccessfull();
+            StartRoutine(PostSuccessAd(questId));
+            if (questId == 8)
+            {
+                Show(timerLabel, false);
+                allowTimer = false;
+            }
+            else if (questId == 9) allowTimer = false;
+        }
+        counter = 0;
+    }
+
+    IEnumerator timer()
+    {
+        timerCount--;
+        yield return OneSecond;
+        allowTimer = true;
+    }
+
+    public void TimeUp()
+    {
+        SetPanelText(gameOverPanel, TimeUpText);
+        PlayPanel(gameOverPanel, "GameOver_Open");
+        StartRoutine(CloseTimeUp());
+    }
+
+    IEnumerator CloseTimeUp()
+    {
+        yield return TwoSeconds;
+        PlayPanel(gameOverPanel, "GameOver_Close");
+        yield return OneSecond;
+    }
+
+    public void off()
+    {
+        Show(drive, false);
+        Show(health, false);
+        Show(pausebutton, false);
+        Show(infobutton, false);
+    }
+
+    public void questSuccessfull()
+    {
+        StartRoutine(SuccessRoutine());
+        Show(TargetPoint, false);
+        Show(CurrentArrow, false);
+    }
+
+    IEnumerator SuccessRoutine()
+    {
+        var hold = FiveSeconds;
+        if (Flying)
+        {
+            Transformation!.RotCamSwitch();
+            hold = OneSecond;
+        }
+        yield return TwoSeconds;
+
+        questProgress?.EnableRotateCamera();
+        if (successSound != null) Audio.PlayOneShot(successSound, 0.8f);
+        var animator = Dogs?.getActiveModel()?.GetComponent<Animator>();
+        if (animator != null && animator.Controller != null) animator.Play("success");
+        hideGUI();
+
+        yield return hold;
+        questProgress?.DisableRotateCamera();
+        yield return OneSecond;
+        showSuccessBox();
+    }
+
+    IEnumerator PostSuccessAd(int quest)
+    {
+        yield return AdDelay;
+        switch (quest)
+        {
+            case 1 or 6 or 11:
+                ShowInterstitial();
+                break;
+            case 14 or 15:
+                break;
+            default:
+                ShowVideoAd();
+                break;
+        }
+    }
+
+    void showSuccessBox()
+    {
+        Analytics.CustomEvent("Level Success" + questId + "1");
+        if (questId == 2 || questId == FreeModeQuest)
+        {
+            Show(rateBox, true);
+            HideBanner();
+        }
+        else
+        {
+            Show(successBox, true);
+            RequestBanner();
+        }
+        Time.TimeScale = ResultTimeScale;
+    }
+
+    public void hideSuccessStartNext()
+    {
+        Time.TimeScale = 1f;
+        HideBanner();
+        Show(successBox, true);
+        Show(rateBox, false);
+        questProgression();
+    }
+
+    public void startNext() => questProgression();
+
+    void questProgression()
+    {
+        foreach (var icon in animals)
+        {
+            if (icon == null) continue;
+            icon.SetActive(false);
+            var count = ChildText(icon);
+            if (count != null) count.Value = "";
+        }
+        pivotPoint = PivotStart;
+
+        int q = questId;
+        Progress.updateLevel("Quest", q);
+        questId = q + 1;
+        Prefs.SetInt("Quest", q + 1);
+        Prefs.SetInt("TotalScore", Prefs.GetInt("TotalScore") + 1000);
+        if (questProgress != null) questProgress.goToArea = true;
+        Unlock(q);
+        SceneManager.LoadScene("InAppPurchase");
+    }
+
+    // What a finished quest unlocks on the customisation screen: the counter to raise, its
+    // new value, and the notice's item number and place in the order of unlocks.
+    internal static bool UnlockOf(int quest, out string key, out int value, out int number, out int levelNumber)
+    {
+        (key, value, number, levelNumber) = quest switch
+        {
+            0 => ("ClothesObjects", 1, 3, 0),
+            1 => ("WeaponsObjects", 1, 5, 1),
+            2 => ("PlayerTypeObjects", 1, 0, 2),
+            3 => ("WeaponsObjects", 2, 6, 3),
+            5 => ("HeadObjects", 1, 1, 4),
+            6 => ("ClothesObjects", 2, 4, 5),
+            7 => ("WeaponsObjects", 3, 7, 6),
+            8 => ("HeadObjects", 2, 2, 7),
+            9 => ("WeaponsObjects", 4, 8, 8),
+            _ => ("", 0, 0, 0),
+        };
+        return key.Length > 0;
+    }
+
+    static void Unlock(int quest)
+    {
+        if (!UnlockOf(quest, out var key, out int value, out int number, out int levelNumber)) return;
+        Prefs.SetInt(key, value);
+        WorldLinks.AnnounceUnlock(number, levelNumber);
+    }
+
+    AudioSource Audio => _audio ??= GetComponent<AudioSource>() ?? AddQuietSource();
+
+    AudioSource AddQuietSource()
+    {
+        var source = GameObject.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.SpatialBlend = 0f;
+        return source;
+    }
+}

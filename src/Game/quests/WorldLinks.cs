@@ -1,0 +1,69 @@
+using Marrowind.Game.Combat;
+using Marrowind.Game.Customise;
+
+namespace Marrowind.Game.Quests;
+
+// The world's calls into parts of the game that are built elsewhere: the vehicle menu's
+// run-wide hero index and failure counter, the customisation screen's selection and
+// unlock notice, the touch joystick and the hero's kit components. Calls into parts not
+// built yet do the least that keeps the world playable, and say so here; this is the one
+// place to switch them over.
+internal static class WorldLinks
+{
+    public static int HeroIndex
+    {
+        get => gameplay.count;
+        set => gameplay.count = value;
+    }
+
+    public static int SkipCounter
+    {
+        get => gameplay.skipCounter;
+        set => gameplay.skipCounter = value;
+    }
+
+    public static int HeadCount => ChangeGadgets.HeadCount;
+    public static int WeaponCount => ChangeGadgets.WeaponCount;
+    public static int ClothsCount => ChangeGadgets.ClothsCount;
+
+    public static void AnnounceUnlock(int number, int levelNumber) => LiveNotice()?.UnlockedObjects(number, levelNumber);
+
+    public static void DestroyUnlockCanvas()
+    {
+        var notice = LiveNotice();
+        if (notice?.MainCanvas != null) Component.Destroy(notice.MainCanvas);
+    }
+
+    // A notice left over from an engine that has gone (a finished test run) is no one.
+    static ChangeGadgetsUnlock? LiveNotice()
+    {
+        var n = ChangeGadgetsUnlock.instance;
+        return n != null && !n.IsDestroyed && n.GameObject.Scene is { } s && s.Engine == Engine.Current ? n : null;
+    }
+
+    public static string PackageName => Marrowind.Game.Ads.Idspack.PACKAGE_NAME;
+
+    // The touch joystick's speed pair; the joystick comes with the on-screen controls and
+    // picks it up by message.
+    public static void SetJoystickSpeed(GameObject? joystick, float x, float y) =>
+        joystick?.SendMessage("SetSpeed", new System.Numerics.Vector2(x, y));
+
+    // The hero's kit components (attack, jump, controller flags), reached by message until
+    // the hero on foot is in.
+    public static void HeroHit(GameObject? hero) => hero?.SendMessage("Hit");
+
+    public static void HeroJump(GameObject? hero) => hero?.SendMessage("Jump");
+
+    public static void OfferFood(GameObject? hero) => hero?.SendMessage("OfferFood");
+
+    // Back on its feet with full health, in normal time.
+    public static void ReviveHero(StatusC? status)
+    {
+        if (status != null)
+        {
+            status.dead = false;
+            status.health = status.maxHealth;
+        }
+        Time.TimeScale = 1f;
+    }
+}

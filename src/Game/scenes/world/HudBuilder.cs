@@ -1,0 +1,79 @@
+using System.Numerics;
+using Marrowind.Game.Quests;
+using static Marrowind.Game.Scenes.World.WorldUi;
+
+namespace Marrowind.Game.Scenes.World;
+
+// The in-game display: health, pause and info buttons, the quest title, the target list,
+// the move joystick, and the control canvas inside it.
+internal static class HudBuilder
+{
+    // Every target name of the campaign gets an icon; the director shows those of its quest.
+    static readonly (string Name, string Picture, string Caption)[] Icons =
+    {
+        ("Deer", "bite", "Deer"), ("Boar", "claws", "Boar"), ("Cat", "star_full", "Rescue"),
+        ("Thug", "attack", "Thugs"), ("GangBoss", "hammer", "Boss"), ("Guard", "shield", "Guards"),
+        ("PoliceJeep", "drive", "Jeep"), ("Gunner", "crosshair", "Gunners"), ("Meat", "eat", "Meat"),
+        ("Kingpin", "sword", "Kingpin"),
+    };
+
+    public static void Build(WorldParts parts, QuestManager qm)
+    {
+        var screen = parts.Screen;
+        var hud = Canvas("Canvas", 0);
+        screen.Hud = hud;
+        var root = hud.Transform;
+
+        // Health, top left.
+        var health = Image(root, "Health", "bar_back", TopLeft, new Vector2(24f, -26f), new Vector2(330f, 42f));
+        var fill = Fill("HealthFill", health.Transform).GameObject.AddComponent<Image>();
+        fill.UiRect.SizeDelta = new Vector2(-10f, -12f);
+        fill.Texture = Picture("bar_fill");
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        health.GameObject.AddComponent<HealthGauge>().fill = fill;
+        Label(health.Transform, "HealthText", "HEALTH", Centre, new Vector2(0f, 1f), new Vector2(300f, 34f), 20f);
+        screen.Health = health.GameObject;
+
+        // Quest title, top centre.
+        var title = Image(root, "QuestTitle", "button_orange", Top, new Vector2(0f, -14f), new Vector2(250f, 70f));
+        var titleText = Label(title.Transform, "Title", "QUEST", Centre, new Vector2(0f, 3f), new Vector2(220f, 50f), 30f);
+        title.GameObject.AddComponent<QuestTitle>().text = titleText;
+
+        // Pause and info, top right.
+        screen.PauseButton = PictureButton(root, "PauseButton", "pause", TopRight, new Vector2(-22f, -18f), new Vector2(92f, 92f), qm.PauseMenu).GameObject;
+        screen.InfoButton = PictureButton(root, "InfoButton", "info", TopRight, new Vector2(-124f, -18f), new Vector2(92f, 92f), qm.OpenInfoPanel).GameObject;
+
+        TargetList(screen, root);
+        Joystick(screen, root);
+        ControlCanvasBuilder.Build(parts, qm, root);
+    }
+
+    // The panel behind the target icons; the director stacks the quest's icons down it from
+    // its centre line, so it is tall and drawn at a smaller scale.
+    static void TargetList(WorldScreen screen, Transform root)
+    {
+        var panel = Image(root, "TargetPanel", "panel", TopLeft, new Vector2(24f, -84f), new Vector2(230f, 480f), new Vector4(1f, 1f, 1f, 0.85f));
+        panel.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        Label(panel.Transform, "TargetsTitle", "TARGETS", Top, new Vector2(0f, -14f), new Vector2(200f, 40f), 30f, TextAlign.MiddleCenter, Gold);
+        screen.TargetPanel = panel;
+        foreach (var (name, picture, caption) in Icons)
+        {
+            var icon = Node(name, panel.Transform, Centre, Vector2.Zero, new Vector2(200f, 82f));
+            // The count comes first: it is the text the director writes.
+            Label(icon.Transform, "Count", "0", Right, new Vector2(-14f, 6f), new Vector2(80f, 64f), 48f, TextAlign.MiddleRight, Cream);
+            Image(icon.Transform, "Picture", picture, Left, new Vector2(6f, 0f), new Vector2(76f, 76f));
+            Label(icon.Transform, "Caption", caption, Left, new Vector2(84f, -24f), new Vector2(110f, 30f), 20f, TextAlign.MiddleLeft, Gold);
+            icon.GameObject.SetActive(false);
+            screen.TargetIcons.Add(icon.GameObject);
+        }
+    }
+
+    static void Joystick(WorldScreen screen, Transform root)
+    {
+        var stick = Image(root, "Move_Turn_Joystick1", "joystick_base", BottomLeft, new Vector2(50f, 40f), new Vector2(250f, 250f));
+        stick.RaycastTarget = true;
+        Image(stick.Transform, "Knob", "joystick_knob", Centre, Vector2.Zero, new Vector2(110f, 110f));
+        screen.Joystick = stick.GameObject;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Marrowind.Game.Actors;
+using Marrowind.Game.Quests;
+using Marrowind.Game.Story;
+
+namespace Marrowind.Game.Scenes.World;
+
+// The quest spots, the target markers, the hero's family at home, and the two cameras the
+// director uses: the intro camera and the success camera.
+internal static class WorldMarkers
+{
+    public static void Spots(WorldParts parts)
+    {
+        var holder = new GameObject("QuestSpots");
+        for (int q = 0; q < QuestSpots.Points.Length; q++)
+        {
+            var point = Actors.Spot(holder.Transform, "Point" + q, QuestSpots.Points[q]);
+            parts.Points.Add(point);
+            var start = Actors.Spot(holder.Transform, "ZonePosition" + q, QuestSpots.Starts[q]);
+            start.Transform.EulerAngles = new Vector3(0f, QuestSpots.StartYaw(q), 0f);
+            parts.Starts.Add(start);
+        }
+        parts.TargetPoint = Marker(parts, "TargetPoint", QuestSpots.Points[0], withArea: true);
+        parts.SuccessTargetPoint = Marker(parts, "SuccessTargetPoint", QuestSpots.Points[0], withArea: false);
+        parts.SuccessTargetPoint.SetActive(false);
+    }
+
+    // A glowing column with a ring on the ground and a bobbing badge on top.
+    static GameObject Marker(WorldParts parts, string name, Vector3 at, bool withArea)
+    {
+        var p = parts.Palette;
+        var marker = new GameObject(name);
+        marker.Transform.Position = at;
+        var beam = new GameObject("Beam", marker.Transform);
+        beam.Transform.LocalPosition = new Vector3(0f, 6f, 0f);
+        beam.AddComponent(new MeshRenderer(Mesh.Cylinder(1.2f, 12f, 12), p.Marker));
+        var badge = new GameObject("Badge", marker.Transform);
+        badge.Transform.LocalPosition = new Vector3(0f, 13f, 0f);
+        badge.AddComponent(new MeshRenderer(Mesh.Cone(1.2f, 2f, 4), p.MarkerRing));
+        badge.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        badge.AddComponent<Spinner>();
+        if (withArea)
+        {
+            var area = new GameObject("Area", marker.Transform);
+            area.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+            area.AddComponent(new MeshRenderer(Mesh.Cylinder(4f, 0.1f, 24), p.Marker));
+        }
+        return marker;
+    }
+
+    public static void Family(WorldParts parts)
+    {
+        var home = QuestSpots.Jungle(-58f, -66f);
+        var mate = new GameObject("Mate") { Tag = "Ally" };
+        mate.Transform.Position = home;
+        HeroSlots.Dressed(mate.Transform, 2, "Model");
+        mate.AddComponent<AllyFollower>();
+        parts.Mate = mate;
+        parts.ChildHorse1 = Young(parts, "ChildHorse1", home + new Vector3(3f, 0f, 2f));
+        parts.ChildHorse2 = Young(parts, "ChildHorse2", home + new Vector3(-3f, 0f, 2f));
+    }
+
+    static GameObject Young(WorldParts parts, string name, Vector3 at)
+    {
+        var go = new GameObject(name) { Tag = "Ally" };
+        go.Transform.Position = at;
+        WorldModels.Build("Horse", go.Transform).Transform.LocalScale = new Vector3(0.55f);
+        go.AddComponent<AllyFollower>();
+        go.SetActive(false);
+        _ = parts;
+        return go;
+    }
+
+    // The intro camera starts a little off to one side of each quest and glides in.
+    public static void Cameras(WorldParts parts)
+    {
+        var cam = new GameObject("CutSceneCam");
+        var c = cam.AddComponent<Camera>();
+        c.Depth = 2f;
+        c.FieldOfView = 50f;
+        c.FarClipPlane = 420f;
+        c.BackgroundColor = WorldScene.SkyColour;
+        var manager = cam.AddComponent<CutsceneManager>();
+        manager.speed = 3.5f;
+        var starts = new GameObject("CutsceneStarts");
+        for (int q = 0; q < parts.Cutscenes.Count; q++)
+        {
+            var subject = parts.Cutscenes[q].actor?.Transform.Position ?? QuestSpots.Points[Math.Min(q, 9)];
+            var from = QuestSpots.Starts[q == 10 ? 5 : q];
+            var dir = subject - from;
+            dir.Y = 0f;
+            dir = dir.LengthSquared() < 1f ? Vector3.UnitZ : Vector3.Normalize(dir);
+            var point = Actors.Spot(starts.Transform, "CutsceneStart" + q, subject - dir * 24f + new Vector3(0f, 9f, 0f));
+            parts.Cutscenes[q].initialPoint = point;
+            parts.Cutscenes[q].actor ??= parts.Points[Math.Min(q, 9)];
+        }
+        manager.scene = parts.Cutscenes;
+        cam.SetActive(false);
+        parts.CutSceneCam = cam;
+
+        var rig = new GameObject("SuccessCamera");
+        var progress = rig.AddComponent<QuestProgress>();
+        var rotation = new GameObject("RotationCam", rig.Transform);
+        var rc = rotation.AddComponent<Camera>();
+        rc.Depth = 3f;
+        rc.FieldOfView = 45f;
+        rc.FarClipPlane = 420f;
+        rc.BackgroundColor = WorldScene.SkyColour;
+        rotation.SetActive(false);
+        progress.rotationCam = rotation;
+        parts.SuccessRig = rig;
+        parts.SuccessCamera = rotation;
+    }
+}
