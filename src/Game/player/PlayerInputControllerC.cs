@@ -174,6 +174,9 @@ public class PlayerInputControllerC : Component
         if (go.CompareTag("Food")) QuestLink.HideEat(questM);
     }
 
+    // The quest director's offer of the eat button.
+    public void OfferFood() => eats = true;
+
     public void Sleep()
     {
         showHomePopUp = false;

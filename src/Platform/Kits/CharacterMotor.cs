@@ -30,6 +30,9 @@ public sealed class CharacterMotor : Component
 
     public override int ExecutionOrder => 100;
 
+    const float RestReach = 0.05f;
+    readonly RaycastHit[] _restHits = new RaycastHit[8];
+
     public CharacterController? Controller => _controller ??= GetComponent<CharacterController>();
 
     protected override void Start() => _controller = GetComponent<CharacterController>();
@@ -47,6 +50,17 @@ public sealed class CharacterMotor : Component
         var move = canControl ? new Vector3(inputMoveDirection.X, 0f, inputMoveDirection.Z) : Vector3.Zero;
         float speed = move.Length();
         if (speed > maxSpeed) move *= maxSpeed / speed;
+
+        // Standing still on the ground needs no sweep: the character stays exactly where it
+        // was put, and an idle crowd costs one short ray each.
+        if (move == Vector3.Zero && _jumpRequest < 0f && !jumping && _verticalSpeed <= 0f && Resting(cc))
+        {
+            cc.IsGrounded = true;
+            grounded = true;
+            _verticalSpeed = -0.5f;
+            velocity = Vector3.Zero;
+            return;
+        }
 
         if (cc.IsGrounded)
         {
@@ -70,5 +84,19 @@ public sealed class CharacterMotor : Component
         if (grounded && _verticalSpeed < 0f) jumping = false;
         velocity = cc.Velocity;
         if (_jumpRequest >= 0f && now - _jumpRequest > jumpBuffer) _jumpRequest = -1f;
+    }
+
+    bool Resting(CharacterController cc)
+    {
+        var origin = Transform.Position + new Vector3(0f, 0.1f, 0f);
+        int n = Physics.Physics.RaycastNonAlloc(origin, -Vector3.UnitY, _restHits, 0.1f + RestReach);
+        bool found = false;
+        for (int i = 0; i < n; i++)
+        {
+            var c = _restHits[i].Collider;
+            if (c != null && c != cc && !c.Transform.IsChildOf(Transform)) found = true;
+            _restHits[i] = default;
+        }
+        return found;
     }
 }
