@@ -45,8 +45,22 @@ public class NewHealthBarC : Component
         _status = player.GetComponent<StatusC>();
         _controller = player.GetComponent<PlayerInputControllerC>();
         if (_status != null) maxHp = _status.maxHealth;
+        if (health == null) TakeOverWorldBar();
         // The success camera's time never changes while the scene runs.
         _powerFill = (float)(QuestLink.SuccessTime(QuestLink.SuccessCamera()) / 100.0);
+    }
+
+    // The world's health display fills itself until the hero's bars are there; the hero's
+    // bar takes its fill picture over.
+    void TakeOverWorldBar()
+    {
+        var director = QuestLink.Director(player?.GetComponent<Manager>()?.gameManager) as Marrowind.Game.Quests.QuestManager;
+        var display = director?.health;
+        if (display == null) return;
+        health = display.Transform.Find("HealthFill")?.GameObject.GetComponent<Image>();
+        if (health == null) return;
+        var gauge = Companions.Find(display, "HealthGauge");
+        if (gauge != null) gauge.Enabled = false;
     }
 
     protected override void Update()

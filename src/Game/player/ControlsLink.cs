@@ -24,6 +24,10 @@ public class ControlsLink : Component
         if (joystick == null) return;
         var hero = ActiveHero();
         if (hero == null) return;
+        // The director's eat button also makes the hero eat what it stands by.
+        var eat = ControlsRig.Find(GameObject, "EatButton")?.GetComponent<Button>();
+        var controller = hero.GetComponent<PlayerInputControllerC>();
+        if (eat != null && controller != null) eat.OnClick.AddListener(controller.Eat);
         joystick.directTarget = hero.Transform;
         joystick.motor = hero.GetComponent<CharacterMotor>();
     }

@@ -27,7 +27,10 @@ public class Minimap : Component
         int i = HeroIndex.Current;
         if (i >= 0 && i < targets.Count) target = targets[i];
         questM = QuestLink.Director(null);
+        _hud = (questM as Marrowind.Game.Quests.QuestManager)?.canvas;
     }
+
+    Canvas? _hud;
 
     // The map's square in window pixels, origin bottom-left.
     public static ViewRect RectFor(float w, float h) =>
@@ -63,7 +66,9 @@ public class Minimap : Component
 
     protected override void OnGui()
     {
-        if (cam == null) return;
+        // The map's frame belongs to the in-game display: not over cut-scenes and panels.
+        // Paused and result screens (time scale 0 or 0.001) cover it too.
+        if (cam == null || (_hud != null && !_hud.GameObject.ActiveInHierarchy) || Time.TimeScale < 0.01f) return;
         var frame = FrameRect;
         if (minimapFrame != null) Gui.DrawTexture(frame, minimapFrame);
         var plus = PlusRect(frame);
