@@ -81,8 +81,8 @@ public class PlayerInputControllerC : Component
         if (_attack != null) useMecanim = _attack.useMecanim;
         daynight = QuestLink.DayNight();
         questM = QuestLink.Director(gameManager);
-        freeQ = Companions.FindInScene("FreeQuests");
-        aifriend = Companions.FindInScene("AIfriendC");
+        freeQ = GameObject.FindObjectOfType<Marrowind.Game.Quests.FreeQuests>();
+        aifriend = GameObject.FindObjectOfType<Marrowind.Game.Actors.AllyFollower>();
         colQuest = QuestLink.Collection();
         pointAndDest = QuestLink.Destinations();
         if (HomePopUp != null) HomePopUp.GameObject.SetActive(false);
