@@ -51,7 +51,7 @@ public sealed partial class Mesh
     {
         var b = new MeshBuilder(4, 6) { Color = Tint(color) };
         float w = width * 0.5f, h = height * 0.5f;
-        b.AddQuad(new Vector3(w, -h, 0), new Vector3(w, h, 0), new Vector3(-w, h, 0), new Vector3(-w, -h, 0), -Vector3.UnitZ);
+        b.AddQuad(new Vector3(-w, -h, 0), new Vector3(-w, h, 0), new Vector3(w, h, 0), new Vector3(w, -h, 0), -Vector3.UnitZ);
         return b.ToMesh("Quad");
     }
 

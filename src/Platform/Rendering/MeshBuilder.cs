@@ -76,19 +76,22 @@ public sealed class MeshBuilder
     // A flat four-cornered face (corners in order around its edge), as two triangles.
     public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward)
     {
+        // Corners given clockwise from the bottom-left; a texture's top row is v = 0.
+        Vector2 ua = new(0, 1), ub = new(0, 0), uc = new(1, 0), ud = new(1, 1);
         var n = Vector3.Cross(b - a, c - a);
         if (Vector3.Dot(n, outward) < 0f)
         {
+            // Turning the winding round must not move the picture: corners keep their UVs.
             (b, d) = (d, b);
+            (ub, ud) = (ud, ub);
             n = -n;
         }
         if (n.LengthSquared() < 1e-14f) return;
         n = Vector3.Normalize(n);
-        // Corners taken clockwise from the bottom-left; a texture's top row is v = 0.
-        int i = AddVertex(a, n, Color, new Vector2(0, 1));
-        AddVertex(b, n, Color, new Vector2(0, 0));
-        AddVertex(c, n, Color, new Vector2(1, 0));
-        AddVertex(d, n, Color, new Vector2(1, 1));
+        int i = AddVertex(a, n, Color, ua);
+        AddVertex(b, n, Color, ub);
+        AddVertex(c, n, Color, uc);
+        AddVertex(d, n, Color, ud);
         AddIndices(i, i + 1, i + 2);
         AddIndices(i, i + 2, i + 3);
         _hasUvs = true;
