@@ -17,15 +17,15 @@ internal static class BriefingPanels
         var info = Backdrop(panels, "InfoBox", Shade);
         // Right of centre: the banner the director asks for opens on the left.
         var box = Panel(info.Transform, "Box", "QUEST", new Vector2(840f, 470f), light: true, new Vector2(160f, -20f));
-        var statement = Label(box.Transform, "Statement", "", Right, new Vector2(-40f, 34f), new Vector2(440f, 300f), 30f, TextAlign.MiddleLeft, Ink);
+        var statement = Label(box.Transform, "Statement", "", Right, new Vector2(-36f, 34f), new Vector2(420f, 300f), 30f, TextAlign.MiddleLeft, Ink);
         statement.BestFit = true;
         statement.MinFontSize = 20f;
         statement.MaxFontSize = 32f;
         statement.Transform.SetSiblingIndex(0);
-        var frame = Image(box.Transform, "PictureFrame", "panel", Left, new Vector2(40f, 34f), new Vector2(330f, 210f));
+        var frame = Image(box.Transform, "PictureFrame", "panel", Left, new Vector2(36f, 34f), new Vector2(310f, 200f));
         foreach (var name in QuestPictures)
         {
-            var pic = Image(frame.Transform, name, name, Centre, Vector2.Zero, new Vector2(310f, 190f));
+            var pic = Image(frame.Transform, name, name, Centre, Vector2.Zero, new Vector2(292f, 182f));
             pic.PreserveAspect = true;
             pic.GameObject.SetActive(false);
             screen.QuestPictures.Add(pic.GameObject);

@@ -154,7 +154,7 @@ internal static class CityRegion
     // that 'yaw' turns their fronts to.
     static void Row(Scenery s, Random rng, Vector2 start, Vector2 along, float length, float yaw, int seed)
     {
-        const float Scale = 1.25f;
+        const float Scale = 1.4f;
         var outward = new Vector2(MathF.Sin(yaw * MathF.PI / 180f), MathF.Cos(yaw * MathF.PI / 180f));
         float used = 0f;
         for (int guard = 0; guard < 12; guard++)
@@ -324,25 +324,31 @@ internal static class CityRegion
     }
 
     // Tall blocks beyond the edge of the playable city, so it does not end in empty air.
+    static readonly Material[] SkylineWalls =
+    {
+        Material.Lit("SkylineA", Rgb(196, 186, 172)), Material.Lit("SkylineB", Rgb(164, 176, 192)),
+        Material.Lit("SkylineC", Rgb(200, 160, 140)), Material.Lit("SkylineD", Rgb(176, 170, 200)),
+    };
+
     static void Skyline(Scenery s, WorldPalette p)
     {
+        // Far off and in the haze: plain blocks with a roof cap are enough.
         var rng = new Random(12);
         for (int i = 0; i < 14; i++)
         {
             float t = -Half + 10f + i * 20f;
-            foreach (var (x, z) in new[] { (t, Half + 14f), (t, -Half - 14f), (Half + 14f, t) })
-                s.Kit("Building" + rng.Next(Kit.Models.World.CityMeshes.Buildings.Length), new Vector3(x, 0f, z), 1.6f, rng.Next(4) * 90f);
+            foreach (var (x, z) in new[] { (t, Half + 16f), (t, -Half - 16f), (Half + 16f, t), (-Half - 16f, t) })
+            {
+                float h = 24f + (float)rng.NextDouble() * 46f;
+                s.Block("Skyline", SkylineWalls[rng.Next(SkylineWalls.Length)], new Vector3(x, 0f, z), new Vector3(15f, h, 15f), solid: false);
+                s.Block("SkylineRoof", p.Kerb, new Vector3(x, h, z), new Vector3(15.6f, 1.2f, 15.6f), solid: false);
+            }
         }
         // A wall of the same blocks along the west, where the road leaves for the jungle.
         s.Collider("CityEdge", new Vector3(0f, 10f, Half + 2f), new Vector3(Half * 2f, 20f, 2f));
         s.Collider("CityEdge", new Vector3(0f, 10f, -Half - 2f), new Vector3(Half * 2f, 20f, 2f));
         s.Collider("CityEdge", new Vector3(Half + 2f, 10f, 0f), new Vector3(2f, 20f, Half * 2f));
         s.Collider("CityEdge", new Vector3(-Half - 2f, 10f, 0f), new Vector3(2f, 20f, Half * 2f));
-        for (int i = 0; i < 14; i++)
-        {
-            float t = -Half + 10f + i * 20f;
-            s.Kit("Building" + (i * 5 % Kit.Models.World.CityMeshes.Buildings.Length), new Vector3(-Half - 14f, 0f, t), 1.4f, 90f);
-        }
         _ = p;
     }
 }

@@ -68,20 +68,6 @@ internal static class CitySketches
         }
     }
 
-    public static readonly Mesh Lamp = new Sketch()
-        .Cylinder(new(0, 0.15f, 0), new(0.5f, 0.3f, 0.5f), Steel)
-        .Cylinder(new(0, 2.6f, 0), new(0.18f, 5.2f, 0.18f), Steel)
-        .Box(new(0, 5.2f, 0.6f), new(0.14f, 0.14f, 1.4f), Steel)
-        .Box(new(0, 5.05f, 1.2f), new(0.5f, 0.2f, 0.7f), Rgb(255, 240, 190))
-        .ToMesh("Lamp");
-
-    public static readonly Mesh Bench = new Sketch()
-        .Box(new(0, 0.45f, 0), new(1.8f, 0.08f, 0.5f), Rgb(160, 110, 64))
-        .Box(new(0, 0.8f, -0.24f), new(1.8f, 0.4f, 0.06f), Rgb(160, 110, 64))
-        .Box(new(-0.75f, 0.22f, 0), new(0.08f, 0.45f, 0.45f), Steel)
-        .Box(new(0.75f, 0.22f, 0), new(0.08f, 0.45f, 0.45f), Steel)
-        .ToMesh("Bench");
-
     public static readonly Mesh Bin = new Sketch()
         .Cylinder(new(0, 0.5f, 0), new(0.6f, 1f, 0.6f), Rgb(60, 130, 70))
         .Cylinder(new(0, 1.02f, 0), new(0.66f, 0.06f, 0.66f), Rgb(40, 90, 50))
@@ -92,14 +78,6 @@ internal static class CitySketches
         .Ball(new(0, 0.82f, 0), new(0.32f, 0.22f, 0.32f), Rgb(220, 50, 40))
         .Box(new(0, 0.5f, 0), new(0.52f, 0.1f, 0.1f), Rgb(200, 40, 30))
         .ToMesh("Hydrant");
-
-    public static readonly Mesh TrafficLight = new Sketch()
-        .Cylinder(new(0, 2f, 0), new(0.16f, 4f, 0.16f), Dark)
-        .Box(new(0, 4.3f, 0), new(0.45f, 1.3f, 0.4f), Rgb(40, 40, 44))
-        .Ball(new(0, 4.72f, 0.2f), new(0.26f, 0.26f, 0.1f), Rgb(230, 60, 50))
-        .Ball(new(0, 4.3f, 0.2f), new(0.26f, 0.26f, 0.1f), Rgb(240, 190, 50))
-        .Ball(new(0, 3.88f, 0.2f), new(0.26f, 0.26f, 0.1f), Rgb(70, 210, 90))
-        .ToMesh("TrafficLight");
 
     public static readonly Mesh StreetTree = new Sketch()
         .Box(new(0, 0.3f, 0), new(1.4f, 0.6f, 1.4f), Rgb(150, 120, 96))

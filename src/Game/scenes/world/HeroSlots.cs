@@ -70,7 +70,7 @@ internal static class HeroSlots
         go.Transform.LocalPosition = at;
         var cam = go.AddComponent<Camera>();
         cam.FieldOfView = fov;
-        cam.FarClipPlane = 420f;
+        cam.FarClipPlane = WorldScene.ViewDistance;
         cam.BackgroundColor = WorldScene.SkyColour;
         go.SetActive(shown);
         return go;

@@ -78,7 +78,7 @@ internal static class WorldMarkers
         var c = cam.AddComponent<Camera>();
         c.Depth = 2f;
         c.FieldOfView = 50f;
-        c.FarClipPlane = 420f;
+        c.FarClipPlane = WorldScene.ViewDistance;
         c.BackgroundColor = WorldScene.SkyColour;
         var manager = cam.AddComponent<CutsceneManager>();
         manager.speed = 3.5f;
@@ -104,7 +104,7 @@ internal static class WorldMarkers
         var rc = rotation.AddComponent<Camera>();
         rc.Depth = 3f;
         rc.FieldOfView = 45f;
-        rc.FarClipPlane = 420f;
+        rc.FarClipPlane = WorldScene.ViewDistance;
         rc.BackgroundColor = WorldScene.SkyColour;
         rotation.SetActive(false);
         progress.rotationCam = rotation;

@@ -12,23 +12,15 @@ internal sealed class WorldPalette
     public readonly Material Painted = Material.Lit("Painted", Vector4.One);
 
     public readonly Material Grass = Material.Lit("Grass", Rgb(108, 176, 74));
-    public readonly Material Meadow = Material.Lit("Meadow", Rgb(146, 196, 86));
     public readonly Material Dirt = Material.Lit("Dirt", Rgb(176, 136, 90));
     public readonly Material Sand = Material.Lit("Sand", Rgb(222, 200, 140));
     public readonly Material Water = new("Water", Rgb(64, 150, 214, 215)) { Transparent = true };
-    public readonly Material Bark = Material.Lit("Bark", Rgb(120, 82, 52));
-    public readonly Material Leaves = Material.Lit("Leaves", Rgb(58, 140, 62));
     public readonly Material LeavesLight = Material.Lit("LeavesLight", Rgb(96, 170, 70));
     public readonly Material LeavesDark = Material.Lit("LeavesDark", Rgb(40, 110, 60));
     public readonly Material Rock = Material.Lit("Rock", Rgb(140, 138, 132));
     public readonly Material RockDark = Material.Lit("RockDark", Rgb(104, 100, 96));
     public readonly Material Hill = Material.Lit("Hill", Rgb(120, 168, 78));
-    public readonly Material Wood = Material.Lit("Wood", Rgb(164, 116, 70));
     public readonly Material WoodDark = Material.Lit("WoodDark", Rgb(110, 72, 44));
-    public readonly Material BarnRed = Material.Lit("BarnRed", Rgb(178, 52, 44));
-    public readonly Material Roof = Material.Lit("Roof", Rgb(92, 62, 50));
-    public readonly Material Hay = Material.Lit("Hay", Rgb(232, 196, 96));
-    public readonly Material White = Material.Lit("White", Rgb(240, 240, 236));
     public readonly Material Mushroom = Material.Lit("Mushroom", Rgb(220, 60, 50));
 
     public readonly Material Asphalt = Material.Lit("Asphalt", Rgb(64, 66, 72));
@@ -37,14 +29,9 @@ internal sealed class WorldPalette
     public readonly Material Marking = Material.Lit("Marking", Rgb(245, 245, 240));
     public readonly Material MarkingYellow = Material.Lit("MarkingYellow", Rgb(250, 206, 60));
     public readonly Material Metal = Material.Lit("Metal", Rgb(70, 76, 86));
-    public readonly Material Lamp = Material.UnlitColor("Lamp", Rgb(255, 240, 190));
-    public readonly Material Glass = Material.Lit("Glass", Rgb(120, 170, 210));
-    public readonly Material Awning = Material.Lit("Awning", Rgb(230, 90, 70));
     public readonly Material AwningBlue = Material.Lit("AwningBlue", Rgb(70, 130, 220));
-    public readonly Material Planter = Material.Lit("Planter", Rgb(150, 120, 96));
 
     public readonly Material Marker = new("Marker", Rgb(255, 210, 40, 170)) { Transparent = true, Unlit = true };
     public readonly Material MarkerRing = Material.UnlitColor("MarkerRing", Rgb(255, 180, 30));
-    public readonly Material ArrowMat = Material.UnlitColor("Arrow", Rgb(255, 150, 30));
     public readonly Material TargetMat = Material.UnlitColor("TargetMark", Rgb(255, 60, 60));
 }

@@ -12,14 +12,17 @@ public static class WorldScene
 {
     public static readonly Vector4 SkyColour = Rgb(150, 206, 240);
 
+    // Cameras see this far; the fog has closed in a little before, so nothing pops.
+    public const float ViewDistance = 250f;
+
     public static void Build(Scene scene)
     {
         var settings = RenderSettings.Current;
         settings.AmbientColor = new Vector4(0.52f, 0.54f, 0.6f, 1f);
         settings.FogEnabled = true;
         settings.FogColor = SkyColour;
-        settings.FogStart = 80f;
-        settings.FogEnd = 300f;
+        settings.FogStart = 70f;
+        settings.FogEnd = 235f;
         var sun = new GameObject("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
         sun.AddComponent<Sun>().Intensity = 0.8f;
