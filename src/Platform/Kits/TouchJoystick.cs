@@ -45,7 +45,12 @@ public sealed class TouchJoystick : Component, IPointerHandler
         if (motor == null && directTarget != null) motor = directTarget.GameObject.GetComponent<CharacterMotor>();
     }
 
-    protected override void OnDisable() => Release();
+    // A hidden stick lets go, and the hero it steered stops.
+    protected override void OnDisable()
+    {
+        Release();
+        if (motor != null) motor.inputMoveDirection = Vector3.Zero;
+    }
 
     // The speed pair by message (a halted or freed hero, a faster or slower walk).
     public void SetSpeed(Vector2 value) => speed = value;

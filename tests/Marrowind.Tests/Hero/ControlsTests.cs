@@ -96,4 +96,17 @@ public class ControlsTests
         Assert.Equal(new[] { "Ctrl", "J", "Q", "Space" }, labels);
         Assert.Contains("WASD", f.Joystick.GetComponentInChildren<Text>()!.Value);
     }
+
+    [Fact]
+    public void HidingTheStickStopsTheHero()
+    {
+        using var f = new HeroFixture();
+        f.Host.KeyDown(Key.W);
+        f.Host.Step(10);
+        f.Joystick.GameObject.SetActive(false);
+        f.Host.Step(2);
+        var at = f.Hero.Transform.Position;
+        f.Host.Step(20);
+        Assert.True(Vector3.Distance(at, f.Hero.Transform.Position) < 0.01f);
+    }
 }
