@@ -59,11 +59,7 @@ internal static class WorldLinks
     // Back on its feet with full health, in normal time.
     public static void ReviveHero(StatusC? status)
     {
-        if (status != null)
-        {
-            status.dead = false;
-            status.health = status.maxHealth;
-        }
+        status?.Revive();
         Time.TimeScale = 1f;
     }
 }
