@@ -40,7 +40,7 @@ internal static class ControlCanvasBuilder
         Add(t, ZoomOut, "MinimapZoomOut", "minimap_minus", TopRight, new(-84f, -300f), 56f, null, shown: false);
         Add(t, FlyingFire, "FireButton", "attack", BottomRight, new(-40f, 40f), 170f, null, shown: false);
         Add(t, Special, "SpecialButton", "shield", BottomRight, new(-52f, 236f), 120f, null, shown: true);
-        Add(t, TakeOff, "FlyButton", "fly", BottomRight, new(-40f, 404f), 100f, null, shown: true);
+        Add(t, TakeOff, "FlyButton", "fly", BottomRight, new(-250f, 404f), 100f, null, shown: true);
         Add(t, FlightAim, "FlightAim", "target_marker", Centre, Vector2.Zero, 90f, null, shown: false).RaycastTarget = false;
         Add(t, Sprint, "SprintButton", "speed", BottomRight, new(-372f, 160f), 118f, qm.speedup, shown: false);
         var drive = Add(t, Drive, "DriveButton", "drive", BottomRight, new(-150f, 404f), 100f, null, shown: true);
