@@ -39,6 +39,7 @@ internal static class JungleRegion
         Farm(s, p);
         Plants(s, p);
         Food(s, parts);
+        Campfire(s);
         Rim(s, p);
         return root;
     }
@@ -219,6 +220,18 @@ internal static class JungleRegion
         trigger.Radius = 1.2f;
         trigger.IsTrigger = true;
         parts.Mushroom = mushroom;
+    }
+
+    // The poachers' abandoned fire beside the den path: walking into it hurts, so a new
+    // player meets damage (and the health bar) early, away from any fight.
+    static void Campfire(Scenery s)
+    {
+        var at = new Vector3(-38f, 0f, -41f);
+        s.Kit("Fire", at);
+        s.Kit("Rock", at + new Vector3(1.6f, 0f, 0.4f), 0.5f);
+        s.Kit("Rock", at + new Vector3(-1.4f, 0f, -0.8f), 0.45f, 70f);
+        s.Trigger("CampfireHeat", at + new Vector3(0f, 1f, 0f), new Vector3(2.4f, 2f, 2.4f))
+            .AddComponent<Marrowind.Game.Combat.DamageAreaC>();
     }
 
     // Tall hills and dense trees round the edge, so the jungle ends in a wall of green.
