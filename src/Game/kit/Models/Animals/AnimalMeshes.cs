@@ -3,22 +3,22 @@ using System.Numerics;
 
 namespace Marrowind.Game.Kit.Models.Animals;
 
-// The four meshes of an animal (body, head with neck, leg, tail), made from its spec. All
-// sizes are scaled by the spec's Scale; the animal faces +Z.
+// The four meshes of an animal (body, head with neck, leg, tail), made from its recipe. All
+// sizes are scaled by the recipe's Scale; the animal faces +Z.
 public static class AnimalMeshes
 {
     static readonly Vector4 Ink = Rgb.Hex("#141A30");
     static readonly Vector4 White = Rgb.Hex("#FFFFFF");
     static readonly Vector4 Cream = Rgb.Hex("#FFF4DC");
 
-    public static float HipHeight(AnimalSpec a) => (a.LegLength + a.Height * 0.25f) * a.Scale;
-    public static Vector3 HeadPivot(AnimalSpec a) => new Vector3(0f, 0.2f * a.Height, 0.44f * a.Length) * a.Scale;
-    public static Vector3 TailPivot(AnimalSpec a) => new Vector3(0f, 0.15f * a.Height, -0.47f * a.Length) * a.Scale;
+    public static float HipHeight(AnimalRecipe a) => (a.LegLength + a.Height * 0.25f) * a.Scale;
+    public static Vector3 HeadPivot(AnimalRecipe a) => new Vector3(0f, 0.2f * a.Height, 0.44f * a.Length) * a.Scale;
+    public static Vector3 TailPivot(AnimalRecipe a) => new Vector3(0f, 0.15f * a.Height, -0.47f * a.Length) * a.Scale;
 
-    public static Vector3 LegPivot(AnimalSpec a, bool right, bool front) =>
+    public static Vector3 LegPivot(AnimalRecipe a, bool right, bool front) =>
         new Vector3((right ? 1f : -1f) * a.Width * 0.3f, -0.25f * a.Height, (front ? 1f : -1f) * a.Length * 0.3f) * a.Scale;
 
-    public static Mesh Body(AnimalSpec a) => KitMeshes.Get($"Animal/{a.Name}/Body", () =>
+    public static Mesh Body(AnimalRecipe a) => KitMeshes.Get($"Animal/{a.Name}/Body", () =>
     {
         var s = new ShapeBuilder();
         float k = a.Scale, w = a.Width * k, h = a.Height * k, l = a.Length * k;
@@ -73,7 +73,7 @@ public static class AnimalMeshes
         return s.ToMesh("Body");
     });
 
-    public static Mesh Head(AnimalSpec a) => KitMeshes.Get($"Animal/{a.Name}/Head", () =>
+    public static Mesh Head(AnimalRecipe a) => KitMeshes.Get($"Animal/{a.Name}/Head", () =>
     {
         var s = new ShapeBuilder();
         float k = a.Scale, hs = a.HeadSize * k, neck = a.NeckLength * k, w = a.Width * k;
@@ -130,7 +130,7 @@ public static class AnimalMeshes
         return s.ToMesh("Head");
     });
 
-    static void AddEars(ShapeBuilder s, AnimalSpec a, Vector3 hc, float hs, Vector4 color)
+    static void AddEars(ShapeBuilder s, AnimalRecipe a, Vector3 hc, float hs, Vector4 color)
     {
         for (int side = -1; side <= 1; side += 2)
         {
@@ -159,7 +159,7 @@ public static class AnimalMeshes
         }
     }
 
-    static void AddHorns(ShapeBuilder s, AnimalSpec a, Vector3 hc, float hs)
+    static void AddHorns(ShapeBuilder s, AnimalRecipe a, Vector3 hc, float hs)
     {
         var horn = Rgb.Hex("#E8DCC0");
         for (int side = -1; side <= 1; side += 2)
@@ -198,7 +198,7 @@ public static class AnimalMeshes
         }
     }
 
-    public static Mesh Leg(AnimalSpec a) => KitMeshes.Get($"Animal/{a.Name}/Leg", () =>
+    public static Mesh Leg(AnimalRecipe a) => KitMeshes.Get($"Animal/{a.Name}/Leg", () =>
     {
         var s = new ShapeBuilder();
         float k = a.Scale, len = a.LegLength * k, t = a.LegThickness * k;
@@ -210,7 +210,7 @@ public static class AnimalMeshes
         return s.ToMesh("Leg");
     });
 
-    public static Mesh Tail(AnimalSpec a) => KitMeshes.Get($"Animal/{a.Name}/Tail", () =>
+    public static Mesh Tail(AnimalRecipe a) => KitMeshes.Get($"Animal/{a.Name}/Tail", () =>
     {
         var s = new ShapeBuilder();
         float k = a.Scale, h = a.Height * k, l = a.Length * k;

@@ -6,7 +6,7 @@ namespace Marrowind.Game.Kit.Models.Animals;
 // Leg.FR, Leg.BL, Leg.BR. Four meshes, the leg one drawn four times (instanced).
 public static class QuadrupedBuilder
 {
-    public static void Build(GameObject root, AnimalSpec a, bool dead)
+    public static void Build(GameObject root, AnimalRecipe a, bool dead)
     {
         var hips = Rig.Part(root, PartRoles.Hips, new(0f, AnimalMeshes.HipHeight(a), 0f), AnimalMeshes.Body(a));
         Rig.Part(hips, PartRoles.Head, AnimalMeshes.HeadPivot(a), AnimalMeshes.Head(a));

@@ -8,18 +8,18 @@ internal static class AnimalCatalogue
 {
     public static void Register(ModelKit kit)
     {
-        foreach (var spec in AnimalSpecs.All)
+        foreach (var recipe in AnimalRecipes.All)
         {
-            var a = spec;
+            var a = recipe;
             kit.Add(a.Name, ModelCategory.Animal, root =>
             {
                 QuadrupedBuilder.Build(root, a, dead: false);
                 BipedBuilder.TargetMark(root, AnimalMeshes.HipHeight(a) + (a.Height + a.HeadSize + a.NeckLength) * a.Scale + 0.5f);
             });
         }
-        foreach (var spec in AnimalSpecs.All)
+        foreach (var recipe in AnimalRecipes.All)
         {
-            var a = spec;
+            var a = recipe;
             kit.Add(a.Name + "_death", ModelCategory.Death, root => QuadrupedBuilder.Build(root, a, dead: true));
         }
     }

@@ -7,11 +7,11 @@ internal static class VehicleCatalogue
 {
     public static void Register(ModelKit kit)
     {
-        foreach (var v in VehicleSpecs.Showroom) Add(kit, v);
-        foreach (var v in VehicleSpecs.Traffic) Add(kit, v);
-        Add(kit, VehicleSpecs.MafiaCar);
-        Add(kit, VehicleSpecs.RobbersCar);
+        foreach (var v in VehicleRecipes.Showroom) Add(kit, v);
+        foreach (var v in VehicleRecipes.Traffic) Add(kit, v);
+        Add(kit, VehicleRecipes.MafiaCar);
+        Add(kit, VehicleRecipes.RobbersCar);
     }
 
-    static void Add(ModelKit kit, VehicleSpec v) => kit.Add(v.Name, ModelCategory.Vehicle, root => VehicleBuilder.Build(root, v));
+    static void Add(ModelKit kit, VehicleRecipe v) => kit.Add(v.Name, ModelCategory.Vehicle, root => VehicleBuilder.Build(root, v));
 }

@@ -9,7 +9,7 @@ namespace Marrowind.Game.Kit.Models.People;
 // Leg.R and, for wolves, Tail. Hostile ones get a hidden "target" mark over the head.
 public static class BipedBuilder
 {
-    public static void Build(GameObject root, PersonSpec p, AnimatorController controller, bool hostile)
+    public static void Build(GameObject root, PersonRecipe p, AnimatorController controller, bool hostile)
     {
         var hips = Rig.Part(root, PartRoles.Hips, new Vector3(0f, PersonMeshes.HipHeight * p.Scale, 0f), PersonMeshes.Torso(p));
         hips.Transform.LocalScale = new Vector3(p.Scale);
@@ -25,7 +25,7 @@ public static class BipedBuilder
         if (hostile) TargetMark(root, (PersonMeshes.HipHeight + NeckAndHead(p)) * p.Scale + 0.5f);
     }
 
-    static float NeckAndHead(PersonSpec p) => PersonMeshes.NeckY + 0.5f * p.HeadScale;
+    static float NeckAndHead(PersonRecipe p) => PersonMeshes.NeckY + 0.5f * p.HeadScale;
 
     // The furious attack's pick mark over a character's head, hidden until shown.
     public static void TargetMark(GameObject root, float height)

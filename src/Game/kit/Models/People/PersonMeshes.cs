@@ -16,10 +16,10 @@ public static class PersonMeshes
     static readonly Vector4 Metal = Rgb.Hex("#AEB8C8");
     static readonly Vector4 Glow = Rgb.Hex("#FFD23F");
 
-    public static float ArmX(PersonSpec p) => 0.29f * p.Build;
-    public static float LegX(PersonSpec p) => 0.11f * p.Build;
+    public static float ArmX(PersonRecipe p) => 0.29f * p.Build;
+    public static float LegX(PersonRecipe p) => 0.11f * p.Build;
 
-    public static Mesh Torso(PersonSpec p) => KitMeshes.Get($"Person/{p.Name}/Torso", () =>
+    public static Mesh Torso(PersonRecipe p) => KitMeshes.Get($"Person/{p.Name}/Torso", () =>
     {
         var s = new ShapeBuilder();
         float b = p.Build;
@@ -65,7 +65,7 @@ public static class PersonMeshes
         return s.ToMesh("Torso");
     });
 
-    public static Mesh Head(PersonSpec p) => KitMeshes.Get($"Person/{p.Name}/Head", () =>
+    public static Mesh Head(PersonRecipe p) => KitMeshes.Get($"Person/{p.Name}/Head", () =>
     {
         var s = new ShapeBuilder();
         if (p.Robot)
@@ -130,7 +130,7 @@ public static class PersonMeshes
     });
 
     // The hero's kin: a wolf's head with no mask.
-    static Mesh WolfHead(PersonSpec p)
+    static Mesh WolfHead(PersonRecipe p)
     {
         var s = new ShapeBuilder();
         var fur = p.Skin;
@@ -155,7 +155,7 @@ public static class PersonMeshes
         return s.ToMesh("Head");
     }
 
-    public static Mesh Arm(PersonSpec p, bool right) => KitMeshes.Get($"Person/{p.Name}/Arm{(right && p.Gun ? "R" : "")}", () =>
+    public static Mesh Arm(PersonRecipe p, bool right) => KitMeshes.Get($"Person/{p.Name}/Arm{(right && p.Gun ? "R" : "")}", () =>
     {
         var s = new ShapeBuilder();
         float b = p.Build;
@@ -181,7 +181,7 @@ public static class PersonMeshes
         return s.ToMesh("Arm");
     });
 
-    public static Mesh Leg(PersonSpec p) => KitMeshes.Get($"Person/{p.Name}/Leg", () =>
+    public static Mesh Leg(PersonRecipe p) => KitMeshes.Get($"Person/{p.Name}/Leg", () =>
     {
         var s = new ShapeBuilder();
         float b = p.Build;
@@ -198,7 +198,7 @@ public static class PersonMeshes
         return s.ToMesh("Leg");
     });
 
-    public static Mesh Tail(PersonSpec p) => KitMeshes.Get($"Person/{p.Name}/Tail", () =>
+    public static Mesh Tail(PersonRecipe p) => KitMeshes.Get($"Person/{p.Name}/Tail", () =>
     {
         var s = new ShapeBuilder();
         s.Ball(new Vector3(0f, -0.06f, -0.1f), new Vector3(0.14f, 0.14f, 0.2f), p.Skin, 0);

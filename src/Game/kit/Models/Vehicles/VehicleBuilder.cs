@@ -16,9 +16,9 @@ public static class VehicleBuilder
     static readonly Vector4 Lamp = Rgb.Hex("#FFF4C0");
     static readonly Vector4 Brake = Rgb.Hex("#EC2A3C");
 
-    public static float Top(VehicleSpec v) => v.Clearance + v.BodyHeight + v.CabinHeight + (v.Style == VehicleStyle.Buggy ? 0.1f : 0f);
+    public static float Top(VehicleRecipe v) => v.Clearance + v.BodyHeight + v.CabinHeight + (v.Style == VehicleStyle.Buggy ? 0.1f : 0f);
 
-    public static void Build(GameObject root, VehicleSpec v)
+    public static void Build(GameObject root, VehicleRecipe v)
     {
         Rig.Part(root, PartRoles.Body, Vector3.Zero, Body(v));
         var wheel = Wheel(v);
@@ -41,7 +41,7 @@ public static class VehicleBuilder
         arrowObject.SetActive(false);
     }
 
-    public static Mesh Wheel(VehicleSpec v) => KitMeshes.Get($"Vehicle/{v.Name}/Wheel", () =>
+    public static Mesh Wheel(VehicleRecipe v) => KitMeshes.Get($"Vehicle/{v.Name}/Wheel", () =>
     {
         var s = new ShapeBuilder();
         float d = v.WheelRadius * 2f;
@@ -53,7 +53,7 @@ public static class VehicleBuilder
         return s.ToMesh("Wheel");
     });
 
-    public static Mesh Body(VehicleSpec v) => KitMeshes.Get($"Vehicle/{v.Name}/Body", () =>
+    public static Mesh Body(VehicleRecipe v) => KitMeshes.Get($"Vehicle/{v.Name}/Body", () =>
     {
         var s = new ShapeBuilder();
         float w = v.Width, l = v.Length, bh = v.BodyHeight, c = v.Clearance;

@@ -4,7 +4,7 @@ namespace Marrowind.Game.Kit.Models.People;
 
 // One kind of two-legged character: its clothes, headwear and the few props that tell the
 // kinds apart. Robots get boxy metal parts; wolves (the hero's family) get a wolf's head.
-public sealed record PersonSpec(string Name)
+public sealed record PersonRecipe(string Name)
 {
     public Vector4 Skin { get; init; } = Rgb.Hex("#F2C29A");
     public Vector4 Shirt { get; init; } = Rgb.Hex("#3DB85A");

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Marrowind.Game.Kit.Models.Vehicles;
 
 // One vehicle: body box and cabin sizes in metres, colours, wheels.
-public sealed record VehicleSpec(string Name, VehicleStyle Style)
+public sealed record VehicleRecipe(string Name, VehicleStyle Style)
 {
     public float Length { get; init; } = 4f;
     public float Width { get; init; } = 1.8f;

@@ -5,7 +5,7 @@ namespace Marrowind.Game.Kit.Models.Animals;
 // What one four-legged animal looks like, in metres before Scale: a body ellipsoid of
 // Length x Height x Width on four legs, a neck rising at NeckTilt degrees to a head with a
 // snout, and the features that tell the species apart.
-public sealed record AnimalSpec(string Name)
+public sealed record AnimalRecipe(string Name)
 {
     public float Length { get; init; } = 1.2f;
     public float Height { get; init; } = 0.6f;
