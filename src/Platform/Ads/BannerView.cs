@@ -8,8 +8,8 @@ namespace Marrowind.Platform.Ads;
 public sealed class BannerView : IAdTicker
 {
     readonly HouseAdSystem _system;
-    float _loadLeft;
-    bool _loading, _loaded, _destroyed, _wantShown = true;
+    readonly AdLoad _load = new();
+    bool _loaded, _destroyed, _wantShown = true;
     UiRect? _panel;
 
     public string AdUnitId { get; }
@@ -45,7 +45,7 @@ public sealed class BannerView : IAdTicker
     }
 
     public bool IsLoaded() => _loaded && !_destroyed;
-    public bool IsLoading => _loading;
+    public bool IsLoading => _load.Running;
     public bool IsDestroyed => _destroyed;
 
     // On screen right now.
@@ -57,9 +57,8 @@ public sealed class BannerView : IAdTicker
     public void LoadAd(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        if (_destroyed || _loading) return;
-        _loading = true;
-        _loadLeft = HouseAds.LoadSeconds;
+        if (_destroyed || _load.Running) return;
+        _load.Begin();
         HouseAds.LoadsStarted++;
         _system.Track(this);
     }
@@ -80,7 +79,7 @@ public sealed class BannerView : IAdTicker
     {
         if (_destroyed) return;
         _destroyed = true;
-        _loading = false;
+        _load.Cancel();
         _loaded = false;
         RemovePanel();
         OnAdLoaded = null;
@@ -93,14 +92,11 @@ public sealed class BannerView : IAdTicker
     // --- real-time part ----------------------------------------------------------------
 
     bool IAdTicker.Tracked { get; set; }
-    bool IAdTicker.NeedsTick => _loading && !_destroyed;
+    bool IAdTicker.NeedsTick => _load.Running && !_destroyed;
 
     void IAdTicker.Tick(float realDelta)
     {
-        _loadLeft -= realDelta;
-        if (_loadLeft > 1e-5f) return;
-        _loading = false;
-        string? why = HouseAds.WhyLoadFails(AdUnitId);
+        if (!_load.Advance(realDelta, AdUnitId, out var why)) return;
         if (why != null)
         {
             AdEvents.Raise(OnAdFailedToLoad, this, new AdFailedToLoadEventArgs(why));

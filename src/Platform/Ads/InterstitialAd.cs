@@ -7,8 +7,8 @@ namespace Marrowind.Platform.Ads;
 public sealed class InterstitialAd : IAdTicker
 {
     readonly HouseAdSystem _system;
-    float _loadLeft;
-    bool _loading, _loaded, _showing, _destroyed;
+    readonly AdLoad _load = new();
+    bool _loaded, _showing, _destroyed;
     UiRect? _panel;
     HouseAdCreative? _creative;
 
@@ -27,7 +27,7 @@ public sealed class InterstitialAd : IAdTicker
     }
 
     public bool IsLoaded() => _loaded && !_destroyed;
-    public bool IsLoading => _loading;
+    public bool IsLoading => _load.Running;
     public bool IsShowing => _showing;
     public bool IsDestroyed => _destroyed;
     public UiRect? Panel => _panel;
@@ -38,9 +38,8 @@ public sealed class InterstitialAd : IAdTicker
     public void LoadAd(AdRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
-        if (_destroyed || _loading || _showing) return;
-        _loading = true;
-        _loadLeft = HouseAds.LoadSeconds;
+        if (_destroyed || _load.Running || _showing) return;
+        _load.Begin();
         HouseAds.LoadsStarted++;
         _system.Track(this);
     }
@@ -77,7 +76,7 @@ public sealed class InterstitialAd : IAdTicker
     {
         if (_destroyed) return;
         _destroyed = true;
-        _loading = false;
+        _load.Cancel();
         _loaded = false;
         if (_showing) EndShowing();
         OnAdLoaded = null;
@@ -99,14 +98,11 @@ public sealed class InterstitialAd : IAdTicker
     void TapCard() => AdEvents.Raise(OnAdLeavingApplication, this, EventArgs.Empty);
 
     bool IAdTicker.Tracked { get; set; }
-    bool IAdTicker.NeedsTick => _loading && !_destroyed;
+    bool IAdTicker.NeedsTick => _load.Running && !_destroyed;
 
     void IAdTicker.Tick(float realDelta)
     {
-        _loadLeft -= realDelta;
-        if (_loadLeft > 1e-5f) return;
-        _loading = false;
-        string? why = HouseAds.WhyLoadFails(AdUnitId);
+        if (!_load.Advance(realDelta, AdUnitId, out var why)) return;
         if (why != null)
         {
             AdEvents.Raise(OnAdFailedToLoad, this, new AdFailedToLoadEventArgs(why));
