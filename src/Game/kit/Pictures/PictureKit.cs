@@ -10,63 +10,22 @@ public sealed class PictureKit
 {
     private static readonly PictureEntry[] Catalogue = PictureCatalogue.Build();
 
-    private static readonly string[] AllNames = BuildNames();
-
-    private readonly Dictionary<string, Texture> _cache = new(StringComparer.Ordinal);
+    private readonly KitCatalogue<PictureEntry, Texture> _pictures = new(Catalogue, static e => e.Name, Paint);
 
     /// <summary>Every picture name, in catalogue order.</summary>
-    public IReadOnlyList<string> Names => AllNames;
+    public IReadOnlyList<string> Names => _pictures.Names;
 
     /// <summary>The picture of that name, painted on first use; null for an unknown name.</summary>
-    public Texture? Get(string name)
-    {
-        if (_cache.TryGetValue(name, out var texture))
-        {
-            return texture;
-        }
-
-        int i = IndexOf(name);
-        if (i < 0)
-        {
-            return null;
-        }
-
-        var entry = Catalogue[i];
-        var canvas = new Canvas(entry.Width, entry.Height);
-        entry.Paint(canvas);
-        texture = canvas.ToTexture(name);
-        _cache[name] = texture;
-        return texture;
-    }
+    public Texture? Get(string name) => _pictures.Get(name);
 
     /// <summary>The size a picture will have, without painting it; null for an unknown name.</summary>
-    public (int Width, int Height)? SizeOf(string name)
+    public (int Width, int Height)? SizeOf(string name) =>
+        _pictures.TryGetEntry(name, out var e) ? (e.Width, e.Height) : null;
+
+    private static Texture Paint(PictureEntry entry, string name)
     {
-        int i = IndexOf(name);
-        return i < 0 ? null : (Catalogue[i].Width, Catalogue[i].Height);
-    }
-
-    private static int IndexOf(string name)
-    {
-        for (int i = 0; i < Catalogue.Length; i++)
-        {
-            if (string.Equals(Catalogue[i].Name, name, StringComparison.Ordinal))
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private static string[] BuildNames()
-    {
-        var names = new string[Catalogue.Length];
-        for (int i = 0; i < names.Length; i++)
-        {
-            names[i] = Catalogue[i].Name;
-        }
-
-        return names;
+        var canvas = new Canvas(entry.Width, entry.Height);
+        entry.Paint(canvas);
+        return canvas.ToTexture(name);
     }
 }

@@ -58,71 +58,26 @@ public sealed class SoundKit
         new(SoundNames.Horn, SoundKind.Effect, WorldSounds.Horn),
     ];
 
-    private static readonly string[] AllNames = BuildNames();
-
-    private readonly Dictionary<string, AudioClip> _cache = new(StringComparer.Ordinal);
+    private readonly KitCatalogue<Entry, AudioClip> _clips = new(Catalogue, static e => e.Name, Make);
 
     /// <summary>Every clip name the kit can make, in catalogue order.</summary>
-    public IReadOnlyList<string> Names => AllNames;
+    public IReadOnlyList<string> Names => _clips.Names;
 
     /// <summary>The clip of that name, made on first use; null for an unknown name (the caller logs it).</summary>
-    public AudioClip? Get(string name)
-    {
-        if (_cache.TryGetValue(name, out var clip))
-        {
-            return clip;
-        }
-
-        int i = IndexOf(name);
-        if (i < 0)
-        {
-            return null;
-        }
-
-        var entry = Catalogue[i];
-        var buffer = entry.Recipe(new Noise(Noise.SeedFrom(name)));
-        float[] samples = Mastering.Finish(buffer, TargetRms, entry.Kind == SoundKind.Music ? MusicDrive : EffectDrive, Peak);
-        clip = new AudioClip(name, SampleRate, samples);
-        _cache[name] = clip;
-        return clip;
-    }
+    public AudioClip? Get(string name) => _clips.Get(name);
 
     /// <summary>Whether the name is an effect or a music loop; null for an unknown name.</summary>
-    public SoundKind? KindOf(string name)
-    {
-        int i = IndexOf(name);
-        return i < 0 ? null : Catalogue[i].Kind;
-    }
+    public SoundKind? KindOf(string name) => _clips.TryGetEntry(name, out var e) ? e.Kind : null;
 
     /// <summary>Whether the clip is made to loop seamlessly (music, engine sounds, the siren).</summary>
-    public bool IsLoop(string name)
+    public bool IsLoop(string name) =>
+        _clips.TryGetEntry(name, out var e) && (e.Kind == SoundKind.Music || name == SoundNames.Idle || name == SoundNames.EngineLoop);
+
+    private static AudioClip Make(Entry entry, string name)
     {
-        int i = IndexOf(name);
-        return i >= 0 && (Catalogue[i].Kind == SoundKind.Music || name == SoundNames.Idle || name == SoundNames.EngineLoop);
-    }
-
-    private static int IndexOf(string name)
-    {
-        for (int i = 0; i < Catalogue.Length; i++)
-        {
-            if (string.Equals(Catalogue[i].Name, name, StringComparison.Ordinal))
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private static string[] BuildNames()
-    {
-        var names = new string[Catalogue.Length];
-        for (int i = 0; i < names.Length; i++)
-        {
-            names[i] = Catalogue[i].Name;
-        }
-
-        return names;
+        var buffer = entry.Recipe(new Noise(Noise.SeedFrom(name)));
+        float[] samples = Mastering.Finish(buffer, TargetRms, entry.Kind == SoundKind.Music ? MusicDrive : EffectDrive, Peak);
+        return new AudioClip(name, SampleRate, samples);
     }
 
     private readonly record struct Entry(string Name, SoundKind Kind, SoundRecipe Recipe);
