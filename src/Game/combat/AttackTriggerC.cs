@@ -98,7 +98,11 @@ public class AttackTriggerC : Component
 
     public void Hit() => hitting = true;
 
-    public void Jump() { }
+    // The HUD's jump reaches the hero through here, as a plain jump of the motor.
+    public void Jump()
+    {
+        if (_motor != null) _motor.inputJump = true;
+    }
 
     protected override void Update()
     {
