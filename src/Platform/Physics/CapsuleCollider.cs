@@ -19,14 +19,10 @@ public sealed class CapsuleCollider : Collider
 
     internal override void ApplyScale(Vector3 absScale)
     {
-        _scaledRadius = MathF.Max(MathF.Abs(_radius) * MathF.Max(absScale.X, absScale.Z), PhysicsMath.MinExtent);
-        _halfLength = MathF.Max(0f, MathF.Abs(_height) * absScale.Y * 0.5f - _scaledRadius);
+        (_scaledRadius, _halfLength) = CapsuleShapes.Scaled(_radius, _height, absScale);
     }
 
-    internal override RigidBodyShape CreatePrimitive(Collider? owner) =>
-        owner != null
-            ? new ColliderCapsuleShape(owner, _scaledRadius, _halfLength * 2f)
-            : new CapsuleShape(_scaledRadius, _halfLength * 2f);
+    internal override RigidBodyShape CreatePrimitive(Collider? owner) => CapsuleShapes.Create(owner, _scaledRadius, _halfLength);
 
     internal override Vector3 ClosestPointLocal(Vector3 p) => PhysicsMath.ClosestOnCapsule(p, _scaledRadius, _halfLength);
 }

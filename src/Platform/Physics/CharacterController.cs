@@ -64,14 +64,10 @@ public sealed class CharacterController : Collider
 
     internal override void ApplyScale(Vector3 absScale)
     {
-        ScaledRadius = MathF.Max(MathF.Abs(_radius) * MathF.Max(absScale.X, absScale.Z), PhysicsMath.MinExtent);
-        HalfLength = MathF.Max(0f, MathF.Abs(_height) * absScale.Y * 0.5f - ScaledRadius);
+        (ScaledRadius, HalfLength) = CapsuleShapes.Scaled(_radius, _height, absScale);
     }
 
-    internal override RigidBodyShape CreatePrimitive(Collider? owner) =>
-        owner != null
-            ? new ColliderCapsuleShape(owner, ScaledRadius, HalfLength * 2f)
-            : new CapsuleShape(ScaledRadius, HalfLength * 2f);
+    internal override RigidBodyShape CreatePrimitive(Collider? owner) => CapsuleShapes.Create(owner, ScaledRadius, HalfLength);
 
     internal override Vector3 ClosestPointLocal(Vector3 p) => PhysicsMath.ClosestOnCapsule(p, ScaledRadius, HalfLength);
 
