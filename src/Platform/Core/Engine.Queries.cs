@@ -30,10 +30,15 @@ public sealed partial class Engine
     {
         if (!CheckTag(tag)) return Array.Empty<GameObject>();
         var list = new List<GameObject>();
-        foreach (var scene in new[] { ActiveScene, PersistentScene })
-            foreach (var go in scene.Objects)
-                if (go != null && go.ActiveInHierarchy && go.CompareTag(tag)) list.Add(go);
+        AddTagged(ActiveScene, tag, list);
+        AddTagged(PersistentScene, tag, list);
         return list.ToArray();
+    }
+
+    static void AddTagged(Scene scene, string tag, List<GameObject> list)
+    {
+        foreach (var go in scene.Objects)
+            if (go != null && go.ActiveInHierarchy && go.CompareTag(tag)) list.Add(go);
     }
 
     static bool CheckTag(string tag)
