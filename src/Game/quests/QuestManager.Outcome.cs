@@ -33,9 +33,15 @@ public partial class QuestManager
         }
     }
 
+    // A revive hands back everything the death took away: the hidden controls, the
+    // joystick and the touch pad, or the hero stands there frozen.
     public void Revive()
     {
         WorldLinks.ReviveHero(status);
+        death = false;
+        HandBackControls();
+        Show(Joystick, true);
+        if (!Flying && FightsWithPad(questId)) Show(CFPP, true);
         Show(gameOver, false);
         HideBanner();
     }

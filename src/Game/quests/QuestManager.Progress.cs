@@ -75,19 +75,41 @@ public partial class QuestManager
         StartRoutine(CloseTimeUp());
     }
 
+    // The quest goes on after the time is up, so once the banner has gone the player gets
+    // the pause and info buttons back: without a keyboard they are the only way out.
     IEnumerator CloseTimeUp()
     {
         yield return TwoSeconds;
         PlayPanel(gameOverPanel, "GameOver_Close");
         yield return OneSecond;
+        if (!death) HandBackControls();
     }
 
     public void off()
     {
-        Show(drive, false);
-        Show(health, false);
-        Show(pausebutton, false);
-        Show(infobutton, false);
+        _driveHidden |= Hide(drive);
+        _healthHidden |= Hide(health);
+        _pauseHidden |= Hide(pausebutton);
+        _infoHidden |= Hide(infobutton);
+    }
+
+    // What off() hid, handed back by a revive or at the end of the time-up banner.
+    bool _driveHidden, _healthHidden, _pauseHidden, _infoHidden;
+
+    static bool Hide(GameObject? go)
+    {
+        if (go == null || !go.ActiveSelf) return false;
+        go.SetActive(false);
+        return true;
+    }
+
+    void HandBackControls()
+    {
+        if (_driveHidden) Show(drive, true);
+        if (_healthHidden) Show(health, true);
+        if (_pauseHidden) Show(pausebutton, true);
+        if (_infoHidden) Show(infobutton, true);
+        _driveHidden = _healthHidden = _pauseHidden = _infoHidden = false;
     }
 
     public void questSuccessfull()
