@@ -55,4 +55,21 @@ public sealed class NoDeadEndTests
         w.Click(qm.pausebutton!.GetComponent<Marrowind.Platform.UI.Button>()!);
         Assert.True(Shown(qm.pauseWindow));
     }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.4f)]
+    [InlineData(1f)]
+    public void Closing_the_quest_info_panel_at_any_moment_leaves_the_hero_walking(float openFor)
+    {
+        using var w = new WorldRun(3).Load();
+        var qm = w.Director;
+        w.Begin();
+        qm.OpenInfoPanel();
+        w.Host.RunSeconds(openFor);
+        qm.CloseInfoPanel();
+        w.Host.RunSeconds(1f);
+        Assert.True(Shown(qm.Joystick));
+        Assert.True(WalkFor(w, 1.5f) > 1f);
+    }
 }
