@@ -73,6 +73,8 @@ public class mainmenu : Component
             startProgress = true;
         }
         Analytics.CustomEvent("Game Play");
+        // PLAY is the campaign: a free-mode game played before must not stick to it.
+        Prefs.SetInt("FreeMode", 0);
         SceneManager.LoadScene("InAppPurchase");
     }
 

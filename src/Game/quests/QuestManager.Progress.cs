@@ -196,9 +196,13 @@ public partial class QuestManager
         pivotPoint = PivotStart;
 
         int q = questId;
-        Progress.updateLevel("Quest", q);
         questId = q + 1;
-        Prefs.SetInt("Quest", q + 1);
+        // Free mode runs quest 10 beside the campaign; finishing it moves nothing there.
+        if (!FreeModeRun)
+        {
+            Progress.updateLevel("Quest", q);
+            Prefs.SetInt("Quest", q + 1);
+        }
         Prefs.SetInt("TotalScore", Prefs.GetInt("TotalScore") + 1000);
         if (questProgress != null) questProgress.goToArea = true;
         Unlock(q);

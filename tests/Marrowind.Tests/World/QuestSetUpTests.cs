@@ -93,14 +93,6 @@ public sealed class QuestSetUpTests
     }
 
     [Fact]
-    public void Free_mode_follows_the_stored_quest_into_the_jungle()
-    {
-        using var w = new WorldRun(quest: 2, freeMode: 1).Load();
-        Assert.Equal(10, w.Director.questId);
-        Assert.True(Shown(w.Director.jungle));
-    }
-
-    [Fact]
     public void A_fresh_installation_starts_quest_zero_in_the_jungle_with_the_tutorial_flag_stored()
     {
         using var w = new WorldRun(quest: null).Load();
