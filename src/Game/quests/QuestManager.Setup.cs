@@ -164,6 +164,14 @@ public partial class QuestManager
             var start = Item(zonePositions, 5);
             if (hero != null && start != null) hero.Transform.Position = start.Transform.Position;
         }
+        else
+        {
+            // Past the last quest there is no start of its own; the ending is shown where
+            // free mode starts, on the city's ground, not wherever the hero was built.
+            Show(CurrentArrow, false);
+            var start = Item(zonePositions, 5);
+            if (hero != null && start != null) hero.Transform.SetPositionAndRotation(start.Transform.Position, start.Transform.Rotation);
+        }
     }
 
     IEnumerator waitForCutScene(float seconds)

@@ -129,6 +129,16 @@ public sealed class QuestSetUpTests
     }
 
     [Fact]
+    public void The_ending_is_shown_with_the_hero_standing_on_the_city_ground()
+    {
+        using var w = new WorldRun(11).Load();
+        var hero = w.Director.players[0]!.Transform;
+        w.Host.RunSeconds(20f);
+        Assert.InRange(hero.Position.Y, -2f, 30f);
+        Assert.True(Shown(w.Director.city));
+    }
+
+    [Fact]
     public void Target_icons_of_the_quest_stack_down_the_panel_and_show_their_amounts()
     {
         using var w = new WorldRun(0).Load();
