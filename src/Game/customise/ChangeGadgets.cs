@@ -101,7 +101,7 @@ public class ChangeGadgets : Component
 
     protected override void Update()
     {
-        if (Input.GetKey(Key.Escape)) SceneManager.LoadScene("MainMenu");
+        if (Input.GetKeyDown(Key.Escape)) SceneManager.LoadScene("MainMenu");
     }
 
     IEnumerator waitplaybutton(Transform delayed)

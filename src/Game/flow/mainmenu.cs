@@ -52,7 +52,8 @@ public class mainmenu : Component
 
     protected override void Update()
     {
-        if (Input.GetKey(Key.Escape) && !ExitShowing) Exiitscreen();
+        // On the press only: the Escape that left the previous screen is still held here.
+        if (Input.GetKeyDown(Key.Escape) && !ExitShowing) Exiitscreen();
         if (startProgress && progressbar != null)
             progressbar.UiRect.Rotation += SpinDegreesPerSecond * Time.DeltaTime;
     }
