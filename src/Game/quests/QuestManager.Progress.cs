@@ -14,7 +14,8 @@ public partial class QuestManager
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.L)) counter = 0;
+        bool winKey = WinKeyEnabled && Input.GetKeyDown(Key.L);
+        if (winKey) counter = 0;
         if (Input.GetKeyDown(Key.Escape)) PauseMenu();
         if (!startQuest) return;
 
@@ -40,7 +41,7 @@ public partial class QuestManager
         }
 
         // A development shortcut: the running quest succeeds at once.
-        if (Input.GetKeyDown(Key.L))
+        if (winKey)
         {
             startQuest = true;
             counter = Amount.Count;

@@ -18,6 +18,9 @@ public partial class QuestManager
     static readonly WaitForSeconds ThreeSeconds = new(3f);
     readonly WaitForSeconds _cutscene = new(CutsceneSeconds);
 
+    // Off for players; the command line's developer option switches it on.
+    public static bool WinKeyEnabled;
+
     // Free mode is read once, when the world starts: it decides the region and the hero's
     // start as well as the quest.
     public bool FreeModeRun { get; private set; }

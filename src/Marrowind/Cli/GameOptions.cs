@@ -17,6 +17,7 @@ public sealed class GameOptions
     public int WindowHeight { get; init; } = 720;
     public bool Uncapped { get; init; }
     public bool Measure { get; init; }
+    public bool DevWinKey { get; init; }
 
     // A headless run with no limit would never end in a script, so it gets one.
     public const float DefaultHeadlessSeconds = 10f;
