@@ -25,6 +25,7 @@ public class mainmenu : Component
     public AudioClip? sound_touch;
     public AudioSource? audio;
     public AudioClip? defaultClip;
+    public SettingsMenu? settings;
 
     protected override void Start()
     {
@@ -53,7 +54,12 @@ public class mainmenu : Component
     protected override void Update()
     {
         // On the press only: the Escape that left the previous screen is still held here.
-        if (Input.GetKeyDown(Key.Escape) && !ExitShowing) Exiitscreen();
+        // Over the settings it steps back through them instead.
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            if (settings != null && settings.IsOpen) settings.Back();
+            else if (!ExitShowing) Exiitscreen();
+        }
         if (startProgress && progressbar != null)
             progressbar.UiRect.Rotation += SpinDegreesPerSecond * Time.DeltaTime;
     }

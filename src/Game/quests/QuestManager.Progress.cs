@@ -16,7 +16,7 @@ public partial class QuestManager
     {
         bool winKey = WinKeyEnabled && Input.GetKeyDown(Key.L);
         if (winKey) counter = 0;
-        if (Input.GetKeyDown(Key.Escape)) PauseMenu();
+        if (Input.GetKeyDown(Key.Escape) && !SettingsTookBack()) PauseMenu();
         if (!startQuest) return;
 
         for (int i = 0; i < Amount.Count; i++)

@@ -15,6 +15,7 @@ public sealed class GameOptions
     public string? ScreenshotPath { get; init; }
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
+    public bool WindowGiven { get; init; }
     public bool Uncapped { get; init; }
     public bool Measure { get; init; }
     public bool DevWinKey { get; init; }

@@ -63,6 +63,7 @@ public static class OptionsParser
             DumpStatePath = parsed.GetValue(dump),
             ScreenshotPath = parsed.GetValue(shot),
             WindowWidth = w,
+            WindowGiven = windowText != null,
             WindowHeight = h,
             Uncapped = parsed.GetValue(uncapped),
             Measure = parsed.GetValue(measure),

@@ -17,6 +17,11 @@ public static class GameSettings
     static IPrefsStore _store = new MemoryPrefsStore();
     static float _music = 1f, _effects = 1f;
 
+    // Which key on the keyboard does what the game knows as each key; a rebinding swaps
+    // two entries, so no key ever does two things.
+    static readonly Key[] _bound = Identity();
+    const string KeyPrefix = "Key.";
+
     public static IPrefsStore Store
     {
         get => _store;
@@ -25,6 +30,7 @@ public static class GameSettings
             _store = value;
             _music = Percent(MusicKey);
             _effects = Percent(EffectsKey);
+            LoadBindings();
             Version++;
         }
     }
@@ -75,6 +81,63 @@ public static class GameSettings
         _store.SetInt(WidthKey, width);
         _store.SetInt(HeightKey, height);
         Version++;
+    }
+
+    // The keyboard key that now does what the game calls key.
+    public static Key Bound(Key key) => (uint)key < (uint)_bound.Length ? _bound[(int)key] : key;
+
+    // The keyboard's physical key takes over action; the action that had physical gets
+    // action's old key.
+    public static void Rebind(Key action, Key physical)
+    {
+        if (action is Key.None or Key.Count || physical is Key.None or Key.Count) return;
+        int other = Array.IndexOf(_bound, physical);
+        Key old = _bound[(int)action];
+        _bound[(int)action] = physical;
+        if (other >= 0 && other != (int)action) _bound[other] = old;
+        SaveBinding(action);
+        if (other >= 0 && other != (int)action) SaveBinding((Key)other);
+        Version++;
+    }
+
+    public static void ResetBindings()
+    {
+        for (int i = 0; i < _bound.Length; i++)
+        {
+            if (_bound[i] == (Key)i) continue;
+            _bound[i] = (Key)i;
+            _store.DeleteKey(KeyPrefix + (Key)i);
+        }
+        Version++;
+    }
+
+    static Key[] Identity()
+    {
+        var map = new Key[(int)Key.Count];
+        for (int i = 0; i < map.Length; i++) map[i] = (Key)i;
+        return map;
+    }
+
+    static void SaveBinding(Key action)
+    {
+        if (_bound[(int)action] == action) _store.DeleteKey(KeyPrefix + action);
+        else _store.SetString(KeyPrefix + action, _bound[(int)action].ToString());
+    }
+
+    // A stored binding that names no key, or would give one key two jobs, is left out.
+    static void LoadBindings()
+    {
+        for (int i = 0; i < _bound.Length; i++) _bound[i] = (Key)i;
+        for (int i = 1; i < _bound.Length; i++)
+        {
+            string name = KeyPrefix + (Key)i;
+            if (!_store.HasKey(name)) continue;
+            if (!Enum.TryParse(_store.GetString(name), out Key physical) || physical is Key.None or Key.Count) continue;
+            int other = Array.IndexOf(_bound, physical);
+            Key old = _bound[i];
+            _bound[i] = physical;
+            if (other >= 0 && other != i) _bound[other] = old;
+        }
     }
 
     static float Percent(string key) => _store.HasKey(key) ? Math.Clamp(_store.GetInt(key), 0, 100) / 100f : 1f;

@@ -16,6 +16,7 @@ internal static class ResultPanels
         RoundWithCaption(pbox.Transform, "HomeButton", "home", "HOME", new Vector2(-170f, 10f), qm.Home);
         RoundWithCaption(pbox.Transform, "RestartButton", "restart", "RESTART", new Vector2(0f, 10f), qm.Restart);
         RoundWithCaption(pbox.Transform, "ResumeButton", "play", "RESUME", new Vector2(170f, 10f), qm.Resume);
+        TextButton(pbox.Transform, "SettingsButton", "SETTINGS", "button_orange", Bottom, new Vector2(0f, 18f), new Vector2(230f, 64f), qm.OpenSettings, 28f);
         pause.GameObject.SetActive(false);
         screen.PauseWindow = pause.GameObject;
 
