@@ -69,6 +69,7 @@ public class AppSoundManager : Component
         _instance = this;
         for (int i = 0; i < ChannelsCount; i++) sourceChannels.Add(NewChannel());
         backgroudMusic = NewChannel();
+        backgroudMusic.Music = true;
         pausedChannels = new List<AudioSource>();
         isPaused = false;
         onFadeoutMusic = false;

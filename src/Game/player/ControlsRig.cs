@@ -109,7 +109,7 @@ public static class ControlsRig
             }
             else zone.buttonName = button;
             zone.key = key;
-            if (key != Key.None) zone.keyLabel = ControlWidgets.KeyLabel(zoneGo, ControlWidgets.KeyName(key));
+            if (key != Key.None) zone.keyLabel = ControlWidgets.KeyLabel(zoneGo, key);
             zone.disableGui = !shown;
             rig.zones[i] = zone;
         }
@@ -125,7 +125,7 @@ public static class ControlsRig
             var kb = go.AddComponent<KeyButton>();
             kb.key = key;
             kb.clicks = clicks;
-            ControlWidgets.KeyLabel(go, ControlWidgets.KeyName(key));
+            ControlWidgets.KeyLabel(go, key);
         }
     }
 

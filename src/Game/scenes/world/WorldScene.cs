@@ -55,6 +55,8 @@ public static class WorldScene
         ResultPanels.Build(parts, qm, panels.Transform);
         FailurePanels.Build(parts, qm, panels.Transform);
         HomeAndTutorialPanels.Build(parts, qm, panels.Transform, parts.GameManager.GetComponent<Tutorials>()!);
+        qm.settingsMenu = FrontEnd.SettingsPanel.Build(30);
+        qm.settingsMenu.closed = qm.SettingsClosed;
 
         GameManagerBuilder.Wire(parts, qm);
         ControlsRig.Attach(parts.Screen.Controlcanvas, parts.GameManager);
