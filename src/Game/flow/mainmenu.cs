@@ -137,6 +137,7 @@ public class mainmenu : Component
             sound?.SetActive(true);
             soundoff?.SetActive(false);
         }
+        Audio.AppSoundManager.Get().ApplySoundSwitch();
     }
 
     public void onBoardOff()

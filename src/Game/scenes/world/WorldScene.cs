@@ -64,6 +64,7 @@ public static class WorldScene
         ads.AddComponent<BannerAdsManager>();
         ads.AddComponent<VideoAdsManager>();
         new GameObject("AdsObj").AddComponent<BannerAd>();
+        Audio.SoundManagerBuilder.Build(Kit.Sounds.SoundNames.GameMusic);
         _ = scene;
     }
 }
