@@ -97,15 +97,19 @@ public static class HeroRig
         hurtVoice = AudioClips.Get(SoundNames.Hurt),
     };
 
-    // Each footfall of the walk and run cycles: a step heard on the model's own source.
+    // Each footfall of the walk and run cycles: a step heard on the model's own source and
+    // a footprint left behind (the model's JoystickEvent hands it to the footprint system).
     static void Gait(GameObject model, Animator animator)
     {
         var steps = model.GetComponent<walksound>() ?? model.AddComponent<walksound>();
         steps.walksoundclip = AudioClips.Get(SoundNames.Footstep);
         if (model.GetComponent<AudioSource>() == null) model.AddComponent<AudioSource>().PlayOnAwake = false;
-        foreach (var state in new[] { PoseNames.Walk, PoseNames.Run })
+        foreach (var (state, gait) in new[] { (PoseNames.Walk, "Walking"), (PoseNames.Run, "Running") })
             foreach (float at in new[] { 0.05f, 0.55f })
+            {
                 animator.AddEvent(state, at, nameof(walksound.walksoundfunction));
+                animator.AddEvent(state, at, nameof(JoystickEvent.drawFootprint), gait);
+            }
     }
 
     // A swing's hit-box: a short-lived trigger in front of the hero that knocks back what it hits.

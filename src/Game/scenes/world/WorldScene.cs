@@ -57,6 +57,7 @@ public static class WorldScene
         HomeAndTutorialPanels.Build(parts, qm, panels.Transform, parts.GameManager.GetComponent<Tutorials>()!);
 
         GameManagerBuilder.Wire(parts, qm);
+        AmbienceBuilder.Build(parts, sun);
         ControlsRig.Attach(parts.Screen.Controlcanvas, parts.GameManager);
 
         // The ad managers live for the run; whichever scene makes them first keeps them.
