@@ -20,9 +20,10 @@ internal static class HeroSlots
             var hero = Walking(parts, i, start);
             hero.SetActive(i == parts.HeroIndex);
             parts.Heroes.Add(hero);
-            parts.Arrows.Add(hero.Transform.Find("Arrow")!.GameObject);
+            parts.Arrows.Add(Arrow(hero, parts.TargetPoint));
 
             var flying = ModelKit.Shared.Build("FlyingHero" + i)!;
+            Arrow(flying, parts.TargetPoint);
             flying.SetActive(false);
             parts.FlyingHeroes.Add(flying);
             var cam = new GameObject("FlightCamera" + i);
@@ -32,6 +33,14 @@ internal static class HeroSlots
             cam.SetActive(false);
             parts.FlightCameras.Add(cam);
         }
+    }
+
+    // The hero's hovering arrow, pointing at the quest's target until the director turns it elsewhere.
+    static GameObject? Arrow(GameObject hero, GameObject target)
+    {
+        var go = hero.Transform.Find("Arrow")?.GameObject;
+        if (go != null) go.AddComponent<arrow>().destination = target;
+        return go;
     }
 
     // The kit's hero with the world's own parts: the way back to the game manager, the
