@@ -72,8 +72,7 @@ internal static class AmbienceBuilder
         cam.FieldOfView = 55f;
         cam.FarClipPlane = WorldScene.ViewDistance;
         cam.BackgroundColor = NightSkyColour;
-        int minimapLayer = Layers.NameToLayer("Minimap");
-        if (minimapLayer >= 0) cam.CullingMask = Layers.AllMask & ~(1 << minimapLayer);
+        cam.CullingMask = GameSetup.WorldViewMask;
         go.Tag = Camera.MainCameraTag;
         go.SetActive(false);
         return go;

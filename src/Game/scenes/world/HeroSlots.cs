@@ -30,6 +30,7 @@ internal static class HeroSlots
             var c = cam.AddComponent<Camera>();
             c.FieldOfView = 60f;
             c.BackgroundColor = WorldScene.SkyColour;
+            c.CullingMask = GameSetup.WorldViewMask;
             cam.SetActive(false);
             parts.FlightCameras.Add(cam);
         }
@@ -52,6 +53,7 @@ internal static class HeroSlots
         hero.Tag = "Player";
         hero.Transform.Position = start;
         hero.AddComponent<Manager>().gameManager = parts.GameManager;
+        hero.AddComponent<CFPPRotate>();
         Camera(hero.Transform, "TPS Camera", new Vector3(0.8f, 2.6f, -3.2f), 50f, false);
         // Stands in for the follow camera until the hero's cameras are in.
         var main = Camera(hero.Transform, "Main Camera", new Vector3(0f, 5.6f, -9.5f), 55f, true);
@@ -81,6 +83,7 @@ internal static class HeroSlots
         cam.FieldOfView = fov;
         cam.FarClipPlane = WorldScene.ViewDistance;
         cam.BackgroundColor = WorldScene.SkyColour;
+        cam.CullingMask = GameSetup.WorldViewMask;
         go.SetActive(shown);
         return go;
     }
