@@ -3,9 +3,8 @@ using Marrowind.Platform.Audio;
 namespace Marrowind.Game.Audio;
 
 // What the rest of the game calls: the stored volumes and the sound switch, each scene's
-// music by name, and one-line effects (AppSoundManager.Effect(SoundNames.Web)) and the car
-// loop (StartCarLoop / SetCarLoopLevel / StopCarLoop) for features that have no source
-// of their own.
+// music by name, and the driven car's engine hum (StartCarLoop / SetCarLoopLevel /
+// StopCarLoop).
 public partial class AppSoundManager
 {
     // Percent, absent = 100. Kept apart from "sound", the menu's on/off switch.
@@ -71,27 +70,6 @@ public partial class AppSoundManager
     }
 
     public string? MusicName => backgroudMusic != null && backgroudMusic.IsPlaying ? backgroudMusic.Clip?.Name : null;
-
-    // One effect by clip name on a free channel, at the effect volume times volume.
-    public AudioSource? PlayEffect(string name, float volume = 1f)
-    {
-        if (MuteSfx) return null;
-        var clip = LoadClip(name);
-        if (clip == null)
-        {
-            Log.Error("Unable to load clip: " + name);
-            return null;
-        }
-        var channel = FreeChannel();
-        channel.Loop = false;
-        channel.Pitch = 1f;
-        channel.Volume = EffectVolume * volume;
-        channel.Clip = clip;
-        channel.Play();
-        return channel;
-    }
-
-    public static AudioSource? Effect(string name, float volume = 1f) => Get().PlayEffect(name, volume);
 
     public void StartCarLoop()
     {
