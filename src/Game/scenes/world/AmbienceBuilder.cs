@@ -37,11 +37,11 @@ internal static class AmbienceBuilder
         var flakes = snow.AddComponent<ParticleEffect>();
         flakes.Kind = ParticleKind.Snowfall;
         flakes.Area = new Vector3(44f, 0f, 44f);
-        flakes.EmissionRate = 110f;
+        flakes.EmissionRate = 280f;
         flakes.Lifetime = 5f;
-        flakes.StartSize = 0.14f;
+        flakes.StartSize = 0.18f;
         flakes.StartSpeed = 3f;
-        flakes.MaxParticles = 600;
+        flakes.MaxParticles = 1500;
         flakes.Color = new Vector4(1f, 1f, 1f, 0.95f);
         flakes.Seed = 16;
         snow.SetActive(false);
