@@ -65,7 +65,10 @@ public static class HeroRig
         Add<NewHealthBarC>(hero).player = hero;
         Add<DestroyObjects>(hero);
         Add<ShowEnemyHealth>(hero);
-        Add<SimpleExplosion>(hero).effectSound = AudioClips.Get(SoundNames.HammerThunder);
+        // The hammer's blast is heard only with its effect shown.
+        var blast = Add<SimpleExplosion>(hero);
+        blast.deathEffect ??= ModelKit.Shared.BuildTemplate("ThunderStrike");
+        blast.effectSound = AudioClips.Get(SoundNames.HammerThunder);
         if (hero.GetComponent<AudioSource>() == null) hero.AddComponent<AudioSource>().PlayOnAwake = false;
         Add<ThorPower>(hero).Enabled = false;
         Add<SheildThrowPower>(hero).Enabled = false;

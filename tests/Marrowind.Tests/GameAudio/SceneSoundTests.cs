@@ -113,4 +113,17 @@ public class SceneSoundTests : IDisposable
         director.Resume();
         Assert.True(music.IsPlaying);
     }
+
+    [Fact]
+    public void The_hammer_blast_shows_its_strike_and_is_heard()
+    {
+        using var game = new FrontEndRig(FrontEndRig.Returning(("Quest", 3)));
+        game.Load("MainScene");
+        var hero = game.Host.Engine.FindFirst<Game.Quests.QuestManager>()!.players[0]!;
+        hero.GetComponent<Game.Combat.SimpleExplosion>()!.launchExplosion();
+        var heard = game.Host.Engine.FindAll<AudioSource>().Find(s => s.Clip?.Name == "hammer_thunder");
+        Assert.NotNull(heard);
+        Assert.True(heard!.IsPlaying);
+        Assert.Contains(game.Host.Engine.FindAll<Platform.Rendering.ParticleEffect>(), p => p.GameObject.Name.StartsWith("ThunderStrike"));
+    }
 }

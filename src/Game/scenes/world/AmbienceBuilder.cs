@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marrowind.Game.Ambience;
+using Marrowind.Game.Kit.Models.Effects;
 using Marrowind.Game.Player;
 
 namespace Marrowind.Game.Scenes.World;
@@ -34,16 +35,13 @@ internal static class AmbienceBuilder
     {
         var snow = new GameObject("Snow");
         snow.Transform.Position = new Vector3(0f, SnowHeight, 0f);
-        var flakes = snow.AddComponent<ParticleEffect>();
-        flakes.Kind = ParticleKind.Snowfall;
-        flakes.Area = new Vector3(44f, 0f, 44f);
+        // Thicker than the kit's over a smaller patch: a shower has to read at a glance.
+        var flakes = KitEffects.Snowfall(snow);
+        flakes.Area = new Vector3(44f, 4f, 44f);
         flakes.EmissionRate = 280f;
         flakes.Lifetime = 5f;
         flakes.StartSize = 0.18f;
-        flakes.StartSpeed = 3f;
         flakes.MaxParticles = 1500;
-        flakes.Color = new Vector4(1f, 1f, 1f, 0.95f);
-        flakes.Seed = 16;
         snow.SetActive(false);
         return snow;
     }
@@ -81,8 +79,7 @@ internal static class AmbienceBuilder
     static GameObject FootprintTemplate()
     {
         var print = GameObject.CreateTemplate("Footprint");
-        var decal = print.AddComponent<Decal>();
-        decal.Size = new Vector2(0.3f, 0.42f);
+        KitEffects.Footprint(print);
         print.AddComponent<Footprints>();
         return print;
     }
