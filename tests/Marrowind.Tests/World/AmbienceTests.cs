@@ -39,9 +39,9 @@ public class AmbienceTests
     }
 
     [Fact]
-    public void Sleep_turns_the_world_to_night_with_its_own_camera_and_back_to_day()
+    public void Sleeping_at_the_den_turns_the_world_to_night_with_its_own_camera_and_back_to_day()
     {
-        using var w = new WorldRun(3).Load();
+        using var w = new WorldRun(0).Load();
         w.Begin();
         var dayNight = w.Host.Engine.FindFirst<DayNight>()!;
         var dayCam = dayNight.MainCam!;
@@ -49,8 +49,18 @@ public class AmbienceTests
         Assert.False(dayNight.IsNight);
         var ambient = Platform.Rendering.RenderSettings.Current.AmbientColor;
 
-        w.Director.players[0]!.GetComponent<PlayerInputControllerC>()!.Sleep();
-        w.Host.Step();
+        // Walk into the den's doorway: the home panel offers sleep.
+        var hero = w.Director.players[0]!;
+        var home = hero.GetComponent<PlayerInputControllerC>()!.HomePopUp!.GameObject;
+        var door = w.Host.Find("HomeCollider")!.Transform.Position;
+        hero.Transform.Position = door + new Vector3(0f, 0f, 6f);
+        hero.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        Assert.False(home.ActiveSelf);
+        w.Host.KeyDown(Key.W);
+        Assert.False(float.IsNaN(w.SecondsUntil(() => home.ActiveSelf, 3f)));
+        w.Host.KeyUp(Key.W);
+        w.Click(home.Transform.Find("SleepButton")!.GameObject.GetComponent<Platform.UI.Button>()!);
+        Assert.False(home.ActiveSelf);
         Assert.True(dayNight.IsNight);
         Assert.False(dayNight.Day!.ActiveSelf);
         Assert.False(dayCam.ActiveSelf);
