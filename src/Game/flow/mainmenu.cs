@@ -146,6 +146,7 @@ public class mainmenu : Component
             sound?.SetActive(true);
             soundoff?.SetActive(false);
         }
+        Audio.AppSoundManager.Get().ApplySoundSwitch();
     }
 
     public void onBoardOff()

@@ -110,7 +110,8 @@ public static class ControlsRig
             else zone.buttonName = button;
             zone.key = key;
             if (key != Key.None) zone.keyLabel = ControlWidgets.KeyLabel(zoneGo, key);
-            zone.disableGui = !shown;
+            // The turning strip takes touches though it is not drawn: it turns the hero's view.
+            zone.disableGui = !shown && i != TurnZone;
             rig.zones[i] = zone;
         }
         return rig;

@@ -19,6 +19,7 @@ public partial class QuestManager
         Time.TimeScale = 0f;
         showWindow = true;
         Show(pauseWindow, true);
+        Game.Audio.AppSoundManager.Get().PauseAll();
         RequestBanner();
     }
 
@@ -29,6 +30,7 @@ public partial class QuestManager
         Show(Joystick, true);
         Time.TimeScale = 1f;
         Show(pauseWindow, false);
+        Game.Audio.AppSoundManager.Get().ResumeAll();
         HideBanner();
     }
 

@@ -338,14 +338,10 @@ public partial class QuestManager
         }
     }
 
-    // The direction arrow is steered by the navigation aid; until that turns it every
-    // frame, it is turned once towards the new goal.
+    // The arrow keeps turning towards its goal every frame, so it holds as the hero turns.
     public void setArrowDirection(GameObject? goal)
     {
-        var a = CurrentArrow;
-        if (a == null || goal == null) return;
-        var p = goal.Transform.Position;
-        a.Transform.LookAt(new System.Numerics.Vector3(p.X, a.Transform.Position.Y, p.Z));
+        if (goal != null) CurrentArrow?.GetComponent<Player.arrow>()?.setTarget(goal.Transform);
     }
 
     public void startFuriousAttack() => CurrentHero?.GetComponent<FuriousAttack>()?.showTargets();

@@ -41,6 +41,8 @@ public static class MainMenuScreen
         var reset = ResetDialog(root, menu);
         MenuUi.PictureButton(root, "Reset", "restart", Anchor.BottomRight, new Vector2(-154f, 30f), new Vector2(Icon), () => reset.SetActive(true));
 
+        PromoTile.Build(root, "CrossPromotion", Ads.AdType.Native, Anchor.Right, new Vector2(-40f, 40f), new Vector2(240f));
+
         var spinner = MenuUi.Image(root, "Progress", "spinner", Anchor.Bottom, new Vector2(0f, 36f), new Vector2(84f, 84f));
         spinner.GameObject.SetActive(false);
         menu.progressbar = spinner;

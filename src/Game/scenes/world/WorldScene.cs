@@ -59,6 +59,7 @@ public static class WorldScene
         qm.settingsMenu.closed = qm.SettingsClosed;
 
         GameManagerBuilder.Wire(parts, qm);
+        AmbienceBuilder.Build(parts, sun);
         ControlsRig.Attach(parts.Screen.Controlcanvas, parts.GameManager);
 
         // The ad managers live for the run; whichever scene makes them first keeps them.
@@ -66,6 +67,7 @@ public static class WorldScene
         ads.AddComponent<BannerAdsManager>();
         ads.AddComponent<VideoAdsManager>();
         new GameObject("AdsObj").AddComponent<BannerAd>();
+        Audio.SoundManagerBuilder.Build(Kit.Sounds.SoundNames.GameMusic);
         _ = scene;
     }
 }
