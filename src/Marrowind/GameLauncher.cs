@@ -9,7 +9,9 @@ namespace Marrowind;
 // display), 2 bad command line or input file.
 public static class GameLauncher
 {
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, Action<Engine>? extraScenes = null)
+    // A steer, given only by tools that play the game, is asked before every headless frame
+    // and may feed input there as a player would; false ends the run.
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, Action<Engine>? extraScenes = null, Func<Engine, bool>? steer = null)
     {
         var parsed = OptionsParser.Parse(args, stdout);
         if (parsed.HelpShown) return 0;
@@ -48,7 +50,7 @@ public static class GameLauncher
             return 2;
         }
 
-        var run = new GameRun(engine, options, script, services);
+        var run = new GameRun(engine, options, script, services) { Steer = steer };
         int code = options.Headless ? run.RunHeadless() : run.RunWindow(stdout, stderr);
         if (code == 0 && options.DumpStatePath != null)
             File.WriteAllText(options.DumpStatePath, StateDump.ToJson(engine));

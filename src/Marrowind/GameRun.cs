@@ -24,6 +24,8 @@ public sealed class GameRun
         _services = services;
     }
 
+    public Func<Engine, bool>? Steer { get; init; }
+
     public int RunHeadless()
     {
         const float frameTime = 1f / 60f;
@@ -34,6 +36,7 @@ public sealed class GameRun
         long frames = 0;
         while (!ShouldStop(frames, limit))
         {
+            if (Steer != null && !Steer(_engine)) break;
             BeforeFrame();
             _engine.RunFrame(frameTime);
             frames++;

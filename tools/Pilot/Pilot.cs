@@ -1,0 +1,225 @@
+using System.Numerics;
+using Marrowind.Platform;
+
+namespace Marrowind.Pilot;
+
+// Plays the game as a player would: reads the screen and the state, answers with taps,
+// keys and the joystick's axes. It goes through the front end to the next quest, wins it
+// by play, continues to the next one, and stops after `LastQuest` or when stuck.
+public sealed class Pilot
+{
+    const double DecisionEvery = 0.1;
+    const double QuestTimeLimit = 600;   // game seconds of play before a quest counts as lost
+    const double FrontEndLimit = 90;     // run seconds without reaching a quest
+
+    readonly Eyes _eyes = new();
+    readonly Walker _walker;
+    readonly Dictionary<string, double> _lastTap = new();
+    double _nextDecision;
+    double _phaseStart;
+    string _shown = "";
+
+    public Hands Hands { get; } = new();
+    public Journal Journal { get; }
+    public int LastQuest { get; init; } = 10;
+    public int Quest { get; private set; } = -1;
+    public string Doing { get; private set; } = "starting the game";
+    public bool Failed { get; private set; }
+    public bool Done { get; private set; }
+    public List<QuestOutcome> Won { get; } = new();
+
+    double _questStartGame, _questStartRun;
+    bool _playing;
+
+    public Pilot(Journal journal)
+    {
+        Journal = journal;
+        _walker = new Walker(Hands);
+    }
+
+    public bool Step(Engine engine)
+    {
+        double now = engine.Clock.UnscaledTime;
+        Hands.BeginFrame(engine, now);
+        _eyes.Look(engine);
+        if (Done || Failed) return false;
+        if (now + 1e-9 < _nextDecision) return true;
+        _nextDecision = now + DecisionEvery;
+        try
+        {
+            Decide(now);
+        }
+        catch (Exception ex)
+        {
+            Fail(now, $"the pilot itself broke: {ex.Message}");
+        }
+        return !(Done || Failed);
+    }
+
+    void Decide(double now)
+    {
+        LogScreen(now);
+        if (Hands.PointerHeld)
+        {
+            Hands.PointerUp();
+            return;
+        }
+        if (_eyes.Scene != "MainScene")
+        {
+            if (_playing) EndQuestIfWon(now);
+            if (Done) return;
+            FrontEnd(now);
+            if (now - _phaseStart > FrontEndLimit) Fail(now, $"no quest began within {FrontEndLimit:0} s in {_eyes.Scene}");
+            return;
+        }
+        World(now);
+    }
+
+    // The front end: every screen has one way on, and the pilot takes it.
+    static readonly string[] FrontEndWay =
+    {
+        "ACCEPT", "LET'S GO", "CAREER", "GOT IT", "CONTINUE", "PLAY",
+    };
+
+    void FrontEnd(double now)
+    {
+        Doing = $"passing the front end ({_eyes.Scene})";
+        var tool = _eyes.FindPath("ToolSelection/Panel/Rope");
+        if (tool != null && Tap(tool.Value, now)) return;
+        foreach (var caption in FrontEndWay)
+        {
+            var c = _eyes.Find(caption);
+            if (c != null && Tap(c.Value, now)) return;
+        }
+        // Level select: the quest that comes next.
+        if (Quest >= 0 || _eyes.Scene == "CrazyLevelScene")
+        {
+            var level = _eyes.Find($"QUEST {Quest + 2}") ?? _eyes.Find($"{Quest + 2}");
+            if (level != null) Tap(level.Value, now);
+        }
+    }
+
+    void World(double now)
+    {
+        var start = _eyes.FindPath("InfoBox/Box/StartButton");
+        if (start != null)
+        {
+            int q = ReadQuestTitle();
+            if (q < 0) { Fail(now, "the briefing names no quest"); return; }
+            if (!_playing || q != Quest)
+            {
+                Quest = q;
+                Journal.Add(now, $"briefing of quest {q + 1}: {StatementText()}");
+            }
+            if (!QuestPlan.Table.ContainsKey(q)) { Fail(now, $"quest {q + 1} has no plan yet: the game cannot win it by play today"); return; }
+            Doing = $"starting quest {q + 1}";
+            Tap(start.Value, now);
+            _playing = true;
+            _questStartGame = _eyes.GameTime;
+            _questStartRun = now;
+            return;
+        }
+        if (!_playing)
+        {
+            Doing = "waiting for the briefing";
+            if (now - _phaseStart > FrontEndLimit) Fail(now, "no briefing showed");
+            return;
+        }
+        var next = _eyes.FindPath("SuccessBox/Box/NextButton");
+        if (next != null)
+        {
+            Doing = $"continuing after quest {Quest + 1}";
+            _walker.Stop();
+            Hands.ReleaseAll();
+            Tap(next.Value, now);
+            return;
+        }
+        if (_eyes.TimeScale < 0.01f && _eyes.Shows("Level Failed")) { Fail(now, $"quest {Quest + 1} was lost"); return; }
+        if (_eyes.GameTime - _questStartGame > QuestTimeLimit) { Fail(now, $"quest {Quest + 1} not won after {QuestTimeLimit:0} s of play"); return; }
+        if (_eyes.TimeScale < 0.5f) { _walker.Stop(); return; }
+        Play(QuestPlan.Table[Quest], now);
+    }
+
+    void EndQuestIfWon(double now)
+    {
+        _playing = false;
+        _phaseStart = now;
+        var outcome = new QuestOutcome(Quest, _eyes.GameTime - _questStartGame, now - _questStartRun);
+        Won.Add(outcome);
+        Journal.Add(now, $"quest {Quest + 1} won in {outcome.GameSeconds:0.0} s of game time");
+        Hands.Note($"quest {Quest + 1} won");
+        if (Quest >= LastQuest) Done = true;
+    }
+
+    void Play(QuestPlan plan, double now)
+    {
+        var hero = _eyes.Hero();
+        if (hero == null) { Doing = "looking for the hero"; return; }
+        GameObject? target = null;
+        float best = float.MaxValue;
+        var p = hero.Transform.Position;
+        if (plan.Collect)
+        {
+            foreach (var m in _eyes.Named("", "Meat")) Consider(m);
+            foreach (var m in _eyes.Named("", "Meat(Clone)")) Consider(m);
+        }
+        foreach (var name in plan.Beat)
+            foreach (var go in _eyes.Named(plan.Group, name))
+                if (!Fallen(go)) Consider(go);
+        if (target == null) { Doing = $"quest {Quest + 1}: waiting, no target in sight"; _walker.Stop(); return; }
+        Doing = $"quest {Quest + 1}: going for {target.Name} at {Fmt(target.Transform.Position)}";
+        float dist = _walker.Towards(hero, target.Transform.Position, now, plan.Collect ? 0f : 1.6f);
+        if (!plan.Collect && dist < 3f) Hands.Press(Key.LeftControl);
+
+        void Consider(GameObject go)
+        {
+            float d = Vector3.Distance(go.Transform.Position, p);
+            if (d < best) { best = d; target = go; }
+        }
+    }
+
+    // A fallen character lies on its side until it is taken away; the player sees it.
+    static bool Fallen(GameObject go) =>
+        go.GetComponent<Marrowind.Game.Combat.StatusC>() is { } s && s.dead;
+
+    bool Tap(Eyes.Control c, double now)
+    {
+        if (_lastTap.TryGetValue(c.Path, out var t) && now - t < 1.0) return false;
+        _lastTap[c.Path] = now;
+        Journal.Add(now, $"tap {c.Path} [{c.Caption}] at {c.Centre.X:0},{c.Centre.Y:0}");
+        Hands.PointerDown(c.Centre.X, c.Centre.Y);
+        return true;
+    }
+
+    int ReadQuestTitle()
+    {
+        foreach (var (path, value) in _eyes.Texts())
+            if (path.EndsWith("InfoBox/Box/Ribbon/Title", StringComparison.Ordinal) && value.StartsWith("QUEST ", StringComparison.Ordinal) && int.TryParse(value[6..], out var n))
+                return n - 1;
+        return -1;
+    }
+
+    string StatementText()
+    {
+        foreach (var (path, value) in _eyes.Texts())
+            if (path.EndsWith("InfoBox/Box/Statement", StringComparison.Ordinal)) return value;
+        return "";
+    }
+
+    void LogScreen(double now)
+    {
+        var s = _eyes.Scene + ": " + string.Join(" | ", _eyes.Controls().Where(c => c.Interactable).Select(c => c.Path.Split('/').Last() + (c.Caption.Length > 0 ? $"[{c.Caption}]" : "")));
+        if (s == _shown) return;
+        _shown = s;
+        Journal.Add(now, "sees " + s);
+    }
+
+    void Fail(double now, string why)
+    {
+        Failed = true;
+        Journal.Add(now, $"STOPPED: {why} (while {Doing})");
+        Hands.ReleaseAll();
+    }
+
+    static string Fmt(Vector3 v) => $"({v.X:0.0}, {v.Z:0.0})";
+}

@@ -1,0 +1,17 @@
+namespace Marrowind.Pilot;
+
+// How the pilot wins one quest: which group holds its targets and which of them to beat,
+// or the points to walk over. A quest whose way to win the game does not offer yet has
+// no plan and is reported as such.
+public sealed record QuestPlan(int Quest, string Name, string Group, string[] Beat, bool Collect = false)
+{
+    public static readonly IReadOnlyDictionary<int, QuestPlan> Table = new Dictionary<int, QuestPlan>
+    {
+        [0] = new(0, "First Hunt", "zone1enemies", ["Deer", "Boar"]),
+        [3] = new(3, "Street Gang", "zone4enemies", ["Thug", "GangBoss"]),
+        [7] = new(7, "Warehouse Raid", "zone8enemies", ["Thug", "Gunner"]),
+        [8] = new(8, "Meat Run", "", [], Collect: true),
+        [9] = new(9, "The Kingpin", "zone10enemies", ["Kingpin", "Gunner"]),
+        [10] = new(10, "Free Roam", "freeQuestenemies", ["Thug"]),
+    };
+}
