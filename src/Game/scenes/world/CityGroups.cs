@@ -95,7 +95,8 @@ internal static class CityGroups
         Actors.Fighter(parts, t, "Thug", "Thug", City(112f, 36f), 200f);
         Actors.Fighter(parts, t, "Thug", "Thug", City(120f, 46f), 250f);
         Actors.Fighter(parts, t, "Thug", "Thug", City(96f, 52f), 300f);
-        Actors.Fighter(parts, t, "Gunner", "Gunner", City(108f, 56f), 180f, 140);
+        // In front of the warehouse: a gunner placed at 56 stood inside its walls, out of reach.
+        Actors.Fighter(parts, t, "Gunner", "Gunner", City(106f, 46f), 180f, 140);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(124f, 30f), 220f, 140);
         parts.Cutscenes[7].actor = first;
         return g;
@@ -129,7 +130,8 @@ internal static class CityGroups
     {
         var g = new GameObject("zone10enemies");
         var t = g.Transform;
-        var boss = Actors.Fighter(parts, t, "Kingpin", "Kingpin", City(-108f, 124f), 180f, 300);
+        // Before the factory's door: at 124 he stood inside its walls, out of reach.
+        var boss = Actors.Fighter(parts, t, "Kingpin", "Kingpin", City(-108f, 113f), 180f, 300);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(-116f, 116f), 160f, 140);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(-100f, 116f), 200f, 140);
         Actors.Fighter(parts, t, "Thug", "Thug", City(-110f, 106f), 180f);
