@@ -1,8 +1,16 @@
 #!/usr/bin/env bash
-# The whole test suite: the headless unit tests, then the window checks under Xvfb.
+# The whole test suite: the headless unit tests, the pilot's campaign, then the window
+# checks under Xvfb.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet test Marrowind.sln -c Release
+
+# Quests (as numbered on screen) the pilot must win by play. A quest joins the list once
+# the game offers its way to win (rescues, driving); "1-11" is the whole campaign in one go.
+PILOT_QUESTS="1,4,8-11"
+pilot_out=$(mktemp -d "${TMPDIR:-/tmp}/marrowind-pilot.XXXXXX")
+dotnet run -c Release --no-build --project tools/Pilot -- --quests "$PILOT_QUESTS" --out "$pilot_out"
+
 for smoke in tools/window-smoke.sh; do
   [ -f "$smoke" ] && bash "$smoke"
 done

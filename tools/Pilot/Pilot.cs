@@ -9,6 +9,7 @@ namespace Marrowind.Pilot;
 public sealed class Pilot
 {
     const double DecisionEvery = 0.1;
+    const int FreeRoam = 10;
     const double QuestTimeLimit = 600;   // game seconds of play before a quest counts as lost
     const double FrontEndLimit = 90;     // run seconds without reaching a quest
 
@@ -23,6 +24,7 @@ public sealed class Pilot
     public Journal Journal { get; }
     public int LastQuest { get; init; } = 10;
     public int Quest { get; private set; } = -1;
+    public int NextQuest { get; set; }
     public string Doing { get; private set; } = "starting the game";
     public bool Failed { get; private set; }
     public bool Done { get; private set; }
@@ -30,6 +32,10 @@ public sealed class Pilot
 
     double _questStartGame, _questStartRun;
     bool _playing;
+    double _lastWhere;
+    GameObject? _goal;
+    int _stuckAtGoal;
+    readonly Dictionary<GameObject, double> _given = new();
 
     public Pilot(Journal journal)
     {
@@ -84,6 +90,12 @@ public sealed class Pilot
     void FrontEnd(double now)
     {
         Doing = $"passing the front end ({_eyes.Scene})";
+        // Free roam opens from the main menu's mode screen, not from the level select.
+        if (NextQuest == FreeRoam)
+        {
+            var way = _eyes.Find("FREE MODE") ?? _eyes.Find("MODES") ?? _eyes.FindPath("LevelSelect/TopBar/Home");
+            if (way != null) { Tap(way.Value, now); return; }
+        }
         var tool = _eyes.FindPath("ToolSelection/Panel/Rope");
         if (tool != null && Tap(tool.Value, now)) return;
         foreach (var caption in FrontEndWay)
@@ -92,11 +104,8 @@ public sealed class Pilot
             if (c != null && Tap(c.Value, now)) return;
         }
         // Level select: the quest that comes next.
-        if (Quest >= 0 || _eyes.Scene == "CrazyLevelScene")
-        {
-            var level = _eyes.Find($"QUEST {Quest + 2}") ?? _eyes.Find($"{Quest + 2}");
-            if (level != null) Tap(level.Value, now);
-        }
+        var level = _eyes.FindPath($"LevelSelect/Levels/Level{NextQuest}");
+        if (level != null) Tap(level.Value, now);
     }
 
     void World(double now)
@@ -134,7 +143,11 @@ public sealed class Pilot
             Tap(next.Value, now);
             return;
         }
+        // The rating box asks once; the pilot answers as most players do.
+        var later = _eyes.Find("LATER");
+        if (later != null) { Tap(later.Value, now); return; }
         if (_eyes.TimeScale < 0.01f && _eyes.Shows("Level Failed")) { Fail(now, $"quest {Quest + 1} was lost"); return; }
+        if (now - _questStartRun > QuestTimeLimit * 1.5) { Fail(now, $"quest {Quest + 1} not won after {QuestTimeLimit * 1.5:0} s (time scale {_eyes.TimeScale})"); return; }
         if (_eyes.GameTime - _questStartGame > QuestTimeLimit) { Fail(now, $"quest {Quest + 1} not won after {QuestTimeLimit:0} s of play"); return; }
         if (_eyes.TimeScale < 0.5f) { _walker.Stop(); return; }
         Play(QuestPlan.Table[Quest], now);
@@ -148,6 +161,7 @@ public sealed class Pilot
         Won.Add(outcome);
         Journal.Add(now, $"quest {Quest + 1} won in {outcome.GameSeconds:0.0} s of game time");
         Hands.Note($"quest {Quest + 1} won");
+        NextQuest = Quest + 1;
         if (Quest >= LastQuest) Done = true;
     }
 
@@ -165,9 +179,24 @@ public sealed class Pilot
         }
         foreach (var name in plan.Beat)
             foreach (var go in _eyes.Named(plan.Group, name))
-                if (!Fallen(go)) Consider(go);
+                if (!Fallen(go) && !(_given.TryGetValue(go, out var until) && now < until)) Consider(go);
         if (target == null) { Doing = $"quest {Quest + 1}: waiting, no target in sight"; _walker.Stop(); return; }
+        // A target the hero keeps running into walls for is left for a while; another
+        // way round usually opens from the next one.
+        if (target != _goal) { _goal = target; _stuckAtGoal = _walker.StuckCount; }
+        else if (_walker.StuckCount - _stuckAtGoal > 3)
+        {
+            _given[target] = now + 120;
+            Journal.Add(now, $"gave up on {target.Name} at {Fmt(target.Transform.Position)} for now: no way through");
+            _goal = null;
+            return;
+        }
         Doing = $"quest {Quest + 1}: going for {target.Name} at {Fmt(target.Transform.Position)}";
+        if (now - _lastWhere > 5)
+        {
+            _lastWhere = now;
+            Journal.Add(now, $"hero at {Fmt(p)}, {Doing}, {best:0.0} m to go");
+        }
         float dist = _walker.Towards(hero, target.Transform.Position, now, plan.Collect ? 0f : 1.6f);
         if (!plan.Collect && dist < 3f) Hands.Press(Key.LeftControl);
 
@@ -194,8 +223,11 @@ public sealed class Pilot
     int ReadQuestTitle()
     {
         foreach (var (path, value) in _eyes.Texts())
-            if (path.EndsWith("InfoBox/Box/Ribbon/Title", StringComparison.Ordinal) && value.StartsWith("QUEST ", StringComparison.Ordinal) && int.TryParse(value[6..], out var n))
-                return n - 1;
+        {
+            if (!path.EndsWith("InfoBox/Box/Ribbon/Title", StringComparison.Ordinal)) continue;
+            if (value == "FREE PLAY") return FreeRoam;
+            if (value.StartsWith("QUEST ", StringComparison.Ordinal) && int.TryParse(value[6..], out var n)) return n - 1;
+        }
         return -1;
     }
 

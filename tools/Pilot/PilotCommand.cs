@@ -40,22 +40,23 @@ public static class PilotCommand
         if (leg != null) return RunLeg(list, outDir, echo ? stdout : null, stdout);
 
         var wall = Stopwatch.StartNew();
-        double game = 0;
+        double game = 0, run = 0;
         int failed = 0;
-        foreach (var run in QuestList.Legs(list))
+        foreach (var legQuests in QuestList.Legs(list))
         {
-            var dir = Path.Combine(outDir, $"quests-{run[0]}-{run[^1]}");
+            var dir = Path.Combine(outDir, $"quests-{legQuests[0]}-{legQuests[^1]}");
             Directory.CreateDirectory(dir);
             var legWall = Stopwatch.StartNew();
-            var spec = string.Join(",", run);
+            var spec = string.Join(",", legQuests);
             int code = Child(SelfCommand(), ["--leg", "x", "--quests", spec, "--out", dir, .. (echo ? new[] { "--echo" } : [])], stdout);
             var summary = LegSummary.Read(dir);
             game += summary.GameSeconds;
-            stdout.WriteLine($"pilot: quests {spec}: {(code == 0 ? "won" : "NOT won")} in {summary.GameSeconds:0} s of game time, {legWall.Elapsed.TotalSeconds:0.0} s wall");
+            run += summary.Frames / 60.0;
+            stdout.WriteLine($"pilot: quests {spec}: {(code == 0 ? "won" : "NOT won")}: {summary.GameSeconds:0} s of play, {summary.Frames / 60.0:0} s of run time with the menus, {legWall.Elapsed.TotalSeconds:0.0} s wall");
             if (code != 0) { failed++; continue; }
             if (replay && !Replay(dir, summary, stdout)) failed++;
         }
-        stdout.WriteLine($"pilot: campaign {(failed == 0 ? "won" : "NOT won")}: {game:0} s of game time ({game / 60:0.0} min), {wall.Elapsed.TotalSeconds:0.0} s wall");
+        stdout.WriteLine($"pilot: campaign {(failed == 0 ? "won" : "NOT won")}: {game:0} s of play, {run:0} s ({run / 60:0.0} min) of run time with the menus, {wall.Elapsed.TotalSeconds:0.0} s wall");
         return failed == 0 ? 0 : 1;
     }
 
@@ -72,7 +73,7 @@ public static class PilotCommand
             File.Copy(startPrefs, prefs);
         }
         var journal = new Journal(echo);
-        var pilot = new Pilot(journal) { LastQuest = last };
+        var pilot = new Pilot(journal) { LastQuest = last, NextQuest = first };
         var dump = Path.Combine(dir, "last-state.json");
         long frames = 0;
         bool Steer(Engine e)

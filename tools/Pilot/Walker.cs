@@ -11,7 +11,7 @@ public sealed class Walker
     Vector3 _lastPos;
     double _lastCheck;
     double _unstickUntil;
-    float _unstickTurn = 1f;
+    Vector3 _detour;
     int _stuckCount;
 
     public Walker(Hands hands) => _hands = hands;
@@ -26,8 +26,10 @@ public sealed class Walker
         float dist = to.Length();
         if (now < _unstickUntil)
         {
-            _hands.Axis("Horizontal", _unstickTurn);
-            _hands.Axis("Vertical", now < _unstickUntil - 0.8 ? -0.6f : 1f);
+            // Back off a little, then walk round by a point to one side of the way.
+            if (now < _unstickUntil - 3.2) { _hands.Axis("Horizontal", 0f); _hands.Axis("Vertical", -1f); }
+            else Face(hero, _detour - p with { Y = 0f }, walk: true);
+            if (Vector3.Distance(p with { Y = 0f }, _detour with { Y = 0f }) < 1.5f) _unstickUntil = now;
             return dist;
         }
         if (dist <= stopAt)
@@ -41,8 +43,11 @@ public sealed class Walker
             if (_lastCheck > 0 && moved < 1.0f)
             {
                 _stuckCount++;
-                _unstickTurn = (_stuckCount & 1) == 0 ? 1f : -1f;
-                _unstickUntil = now + 1.6;
+                float side = (_stuckCount & 1) == 0 ? 1.2f : -1.2f;
+                var d = dist > 0.01f ? to / dist : Vector3.UnitZ;
+                var turned = Vector3.Transform(d, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side));
+                _detour = p + turned * (6f + 4f * (_stuckCount % 3)) - d * 2f;
+                _unstickUntil = now + 4.0;
                 _hands.Press(Key.Space);
             }
             _lastPos = p;
