@@ -59,6 +59,8 @@ public sealed class GameRun
             MaxFrames = _options.Frames ?? 0,
             MaxSeconds = _options.Seconds ?? 0,
             ScreenshotPath = _options.ScreenshotPath == null ? null : Path.GetFullPath(_options.ScreenshotPath),
+            // A replay steps as the headless run does, so the same input gives the same game.
+            FixedFrameTime = _script != null ? 1f / 60f : 0f,
         };
         var host = new RaylibHost(_engine, window);
         var problem = host.Open();

@@ -30,5 +30,5 @@ public sealed record LegSummary(bool Won, long Frames, double GameSeconds, strin
         $"{PrefsCopy(dir)} && dotnet run -c Release --project src/Marrowind -- --headless --offline --prefs {Path.Combine(dir, "watch-prefs.json")} --input {Path.Combine(dir, "pilot.input")} --frames {Frames.ToString(CultureInfo.InvariantCulture)} --dump-state {Path.Combine(dir, "watch-state.json")}";
 
     public string WindowCommand(string dir) =>
-        $"{PrefsCopy(dir)} && xvfb-run -a dotnet run -c Release --project src/Marrowind -- --offline --prefs {Path.Combine(dir, "watch-prefs.json")} --input {Path.Combine(dir, "pilot.input")} --seconds {Frames / 60.0:0.0} --screenshot {Path.Combine(dir, "stopped.png")}";
+        $"{PrefsCopy(dir)} && xvfb-run -a dotnet run -c Release --project src/Marrowind -- --offline --prefs {Path.Combine(dir, "watch-prefs.json")} --input {Path.Combine(dir, "pilot.input")} --frames {Frames.ToString(CultureInfo.InvariantCulture)} --screenshot {Path.Combine(dir, "stopped.png")}";
 }

@@ -102,7 +102,8 @@ public sealed class RaylibHost
         {
             _lastFrame = (Options.MaxFrames > 0 && FrameCount + 1 >= Options.MaxFrames)
                 || (Options.MaxSeconds > 0 && _timer.Seconds - started >= Options.MaxSeconds);
-            Step(_timer.Tick());
+            float dt = _timer.Tick();
+            Step(Options.FixedFrameTime > 0 ? Options.FixedFrameTime : dt);
             if (_lastFrame || (ShouldStop?.Invoke() ?? false)) break;
         }
         return 0;

@@ -20,6 +20,10 @@ public sealed class WindowOptions
     public int MaxFrames { get; set; }
     public double MaxSeconds { get; set; }
 
+    // Seconds each frame advances the game by, whatever the frame really took (0: real
+    // time). A replayed input file needs it to play out as it did when it was recorded.
+    public float FixedFrameTime { get; set; }
+
     // A PNG of the last frame, interface included, is written here.
     public string? ScreenshotPath { get; set; }
     public bool DebugOverlay { get; set; }
