@@ -19,6 +19,7 @@ public sealed class Eyes
     public string Scene => _engine.ActiveScene.Name;
     public float TimeScale => _engine.Clock.TimeScale;
     public double GameTime => _engine.Clock.Time;
+    public long Frame => _engine.Clock.FrameCount;
 
     IEnumerable<GameObject> All()
     {

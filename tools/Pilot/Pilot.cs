@@ -33,6 +33,7 @@ public sealed class Pilot
     double _questStartGame, _questStartRun;
     bool _playing;
     double _lastWhere;
+    long _successFrame;
     GameObject? _goal;
     int _stuckAtGoal;
     readonly Dictionary<GameObject, double> _given = new();
@@ -138,6 +139,7 @@ public sealed class Pilot
         if (next != null)
         {
             Doing = $"continuing after quest {Quest + 1}";
+            if (_successFrame == 0) _successFrame = _eyes.Frame;
             _walker.Stop();
             Hands.ReleaseAll();
             Tap(next.Value, now);
@@ -145,7 +147,7 @@ public sealed class Pilot
         }
         // The rating box asks once; the pilot answers as most players do.
         var later = _eyes.Find("LATER");
-        if (later != null) { Tap(later.Value, now); return; }
+        if (later != null) { if (_successFrame == 0) _successFrame = _eyes.Frame; Tap(later.Value, now); return; }
         if (_eyes.TimeScale < 0.01f && _eyes.Shows("Level Failed")) { Fail(now, $"quest {Quest + 1} was lost"); return; }
         if (now - _questStartRun > QuestTimeLimit * 1.5) { Fail(now, $"quest {Quest + 1} not won after {QuestTimeLimit * 1.5:0} s (time scale {_eyes.TimeScale})"); return; }
         if (_eyes.GameTime - _questStartGame > QuestTimeLimit) { Fail(now, $"quest {Quest + 1} not won after {QuestTimeLimit:0} s of play"); return; }
@@ -157,7 +159,8 @@ public sealed class Pilot
     {
         _playing = false;
         _phaseStart = now;
-        var outcome = new QuestOutcome(Quest, _eyes.GameTime - _questStartGame, now - _questStartRun);
+        var outcome = new QuestOutcome(Quest, _eyes.GameTime - _questStartGame, now - _questStartRun, _successFrame);
+        _successFrame = 0;
         Won.Add(outcome);
         Journal.Add(now, $"quest {Quest + 1} won in {outcome.GameSeconds:0.0} s of game time");
         Hands.Note($"quest {Quest + 1} won");
@@ -177,6 +180,7 @@ public sealed class Pilot
             foreach (var m in _eyes.Named("", "Meat")) Consider(m);
             foreach (var m in _eyes.Named("", "Meat(Clone)")) Consider(m);
         }
+        if (plan.Reach && _eyes.Object("TargetPoint") is { } marker) Consider(marker);
         foreach (var name in plan.Beat)
             foreach (var go in _eyes.Named(plan.Group, name))
                 if (!Fallen(go) && !(_given.TryGetValue(go, out var until) && now < until)) Consider(go);
@@ -197,7 +201,7 @@ public sealed class Pilot
             _lastWhere = now;
             Journal.Add(now, $"hero at {Fmt(p)}, {Doing}, {best:0.0} m to go");
         }
-        float dist = _walker.Towards(hero, target.Transform.Position, now, plan.Collect ? 0f : 1.6f);
+        float dist = _walker.Towards(hero, target.Transform.Position, now, plan.Collect ? 0f : plan.Reach ? 1f : 1.6f);
         if (!plan.Collect && dist < 3f) Hands.Press(Key.LeftControl);
 
         void Consider(GameObject go)

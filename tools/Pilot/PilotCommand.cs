@@ -86,7 +86,7 @@ public static class PilotCommand
         File.WriteAllText(input, $"# The pilot's input for quests {quests[0]}-{quests[^1]}; replay with the command in summary.txt.\n" + pilot.Hands.Recording);
         File.WriteAllLines(Path.Combine(dir, "journal.txt"), journal.Lines);
         bool won = code == 0 && pilot.Done && !pilot.Failed;
-        var summary = new LegSummary(won, frames, pilot.Won.Sum(w => w.GameSeconds), first > 0 ? startPrefs : null, pilot.Quest + 1, pilot.Doing);
+        var summary = new LegSummary(won, frames, pilot.Won.Sum(w => w.GameSeconds), first > 0 ? startPrefs : null, pilot.Quest + 1, pilot.Doing, pilot.Won.ToArray());
         summary.Write(dir);
         if (!won)
         {

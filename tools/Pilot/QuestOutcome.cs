@@ -1,3 +1,3 @@
 namespace Marrowind.Pilot;
 
-public readonly record struct QuestOutcome(int Quest, double GameSeconds, double RunSeconds);
+public readonly record struct QuestOutcome(int Quest, double GameSeconds, double RunSeconds, long SuccessBoxFrame);

@@ -3,12 +3,18 @@ namespace Marrowind.Pilot;
 // How the pilot wins one quest: which group holds its targets and which of them to beat,
 // or the points to walk over. A quest whose way to win the game does not offer yet has
 // no plan and is reported as such.
-public sealed record QuestPlan(int Quest, string Name, string Group, string[] Beat, bool Collect = false)
+public sealed record QuestPlan(int Quest, string Name, string Group, string[] Beat, bool Collect = false, bool Reach = false)
 {
     public static readonly IReadOnlyDictionary<int, QuestPlan> Table = new Dictionary<int, QuestPlan>
     {
         [0] = new(0, "First Hunt", "zone1enemies", ["Deer", "Boar"]),
+        // The rescues: run to the quest's marker, where the arrow points, and act there.
+        // Not yet played to the end: the game does not yet let them be won.
+        [1] = new(1, "Rolling Rock", "zone2enemies", [], Reach: true),
+        [2] = new(2, "Cat on the Cliff", "zone3enemies", [], Reach: true),
         [3] = new(3, "Street Gang", "zone4enemies", ["Thug", "GangBoss"]),
+        [5] = new(5, "The Crossing", "zone6enemies", [], Reach: true),
+        [6] = new(6, "Runaway", "zone7enemies", [], Reach: true),
         [7] = new(7, "Warehouse Raid", "zone8enemies", ["Thug", "Gunner"]),
         [8] = new(8, "Meat Run", "", [], Collect: true),
         [9] = new(9, "The Kingpin", "zone10enemies", ["Kingpin", "Gunner"]),
