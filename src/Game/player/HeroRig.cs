@@ -22,10 +22,7 @@ public static class HeroRig
         manager.gameManager = gameManager;
         hero.Tag = "Player";
 
-        var cc = hero.GetComponent<CharacterController>() ?? hero.AddComponent<CharacterController>();
-        cc.Radius = 0.45f;
-        cc.Height = 1.9f;
-        cc.Center = new Vector3(0f, 0.95f, 0f);
+        FitController(hero.GetComponent<CharacterController>() ?? hero.AddComponent<CharacterController>());
         Add<CharacterMotor>(hero);
 
         var model = ModelOf(hero, heroIndex);
@@ -81,6 +78,14 @@ public static class HeroRig
         hero.Transform.Find("Main Camera")?.GameObject.SetActive(false);
         MarkOnMinimap(hero);
         HeroWorld.For(gameManager).AddHero(hero, heroIndex);
+    }
+
+    // The walking hero's capsule; the world's ground tests walk one of the same shape.
+    public static void FitController(CharacterController cc)
+    {
+        cc.Radius = 0.45f;
+        cc.Height = 1.9f;
+        cc.Center = new Vector3(0f, 0.95f, 0f);
     }
 
     // A swing's hit-box: a short-lived trigger in front of the hero that knocks back what it hits.
