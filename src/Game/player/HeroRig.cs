@@ -24,6 +24,7 @@ public static class HeroRig
 
         FitController(hero.GetComponent<CharacterController>() ?? hero.AddComponent<CharacterController>());
         Add<CharacterMotor>(hero);
+        Add<FallGuard>(hero);
 
         var model = ModelOf(hero, heroIndex);
         var animator = model.GetComponent<Animator>() ?? model.GetComponentInChildren<Animator>(true);

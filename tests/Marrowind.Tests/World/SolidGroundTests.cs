@@ -5,12 +5,13 @@ using Marrowind.Platform;
 using Marrowind.Platform.Kits;
 using Marrowind.Platform.Physics;
 using Marrowind.Platform.Services;
+using Marrowind.Tests.Animation;
 
 namespace Marrowind.Tests.World;
 
 // Walks the hero's capsule, driven by its motor at sprint speed, out from a grid of points
 // over every walkable part of a region and from each quest's start in it. Anywhere the
-// hero dips below the ground it has found a hole.
+// hero dips below the ground it has found a hole; the fall guard rescuing it is no pass.
 public sealed class SolidGroundTests
 {
     const float Spacing = 10f;
@@ -35,6 +36,7 @@ public sealed class SolidGroundTests
     public void The_hero_stays_on_the_ground_walking_out_from_anywhere_it_can_stand(string region)
     {
         using var services = ServiceDoubles.Install();
+        using var log = new LogWatch();
         var host = new HeadlessHost();
         Vector3 origin = default;
         GameObject hero = null!;
@@ -47,6 +49,7 @@ public sealed class SolidGroundTests
             hero.Tag = "Player";
             HeroRig.FitController(hero.AddComponent<CharacterController>());
             hero.AddComponent<CharacterMotor>();
+            hero.AddComponent<FallGuard>();
         });
         var motor = hero.GetComponent<CharacterMotor>()!;
         var cc = hero.GetComponent<CharacterController>()!;
@@ -94,6 +97,8 @@ public sealed class SolidGroundTests
         }
         Assert.True(walked > starts.Count / 3, $"only {walked} of {starts.Count} points were walkable");
         Assert.True(failures.Count == 0, $"{failures.Count} walks left the ground:\n" + string.Join("\n", failures.Take(200)));
+        Assert.Equal(0, hero.GetComponent<FallGuard>()!.Rescues);
+        Assert.Equal(0, log.Count("fell below"));
     }
 
     // Ground under the capsule's foot at the foot's height. One standing on a kerb's edge
