@@ -34,6 +34,7 @@ public static class GameLauncher
             }
         }
 
+        using var signals = new ExitSignals();
         using var services = DesktopServices.Install(new DesktopOptions { PrefsPath = options.PrefsPath, Offline = options.Offline });
         GameRandom.Seed(options.Seed);
         var engine = new Engine();
