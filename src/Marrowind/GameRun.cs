@@ -71,7 +71,13 @@ public sealed class GameRun
                     $"{_options.Scene}: {m.SceneFps:0} fps ({m.SceneMs:0.00} ms/frame, {m.DrawCalls} draw calls, {m.Objects} objects, {m.BytesPerFrame:0} bytes allocated/frame); empty frame: {m.EmptyFps:0} fps ({m.EmptyMs:0.00} ms/frame)"));
                 return 0;
             }
-            return host.Run();
+            int code = host.Run();
+            if (code == 0 && host.ScreenshotProblem != null)
+            {
+                stderr.WriteLine($"marrowind: --screenshot: {host.ScreenshotProblem}");
+                return 2;
+            }
+            return code;
         }
         finally
         {

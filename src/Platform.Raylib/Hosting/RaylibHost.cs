@@ -190,16 +190,27 @@ public sealed class RaylibHost
         }
     }
 
+    // Why the screenshot asked for could not be written; null when it was (or none was asked).
+    public string? ScreenshotProblem { get; private set; }
+
     // The back buffer as it will be shown, read before the swap.
-    static void Capture(string path)
+    void Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotProblem = $"cannot write {path} ({e.Message.ReplaceLineEndings(" ")})";
+            return;
+        }
         var image = RL.LoadImageFromScreen();
         bool ok = RL.ExportImage(image, path);
         RL.UnloadImage(image);
-        if (!ok) Console.Error.WriteLine($"The screenshot could not be written to {path}.");
+        if (!ok) ScreenshotProblem = $"cannot write {path}";
     }
 
     public void Close()
