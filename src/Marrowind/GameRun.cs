@@ -51,6 +51,13 @@ public sealed class GameRun
             MaxSeconds = _options.Seconds ?? 0,
             ScreenshotPath = _options.ScreenshotPath == null ? null : Path.GetFullPath(_options.ScreenshotPath),
         };
+        RaylibTrace.WindowFailed = reason =>
+        {
+            // Called from inside the window library, which would crash if it went on.
+            stderr.WriteLine($"marrowind: {reason}");
+            _services.PrefsStore.Flush();
+            Environment.Exit(1);
+        };
         var host = new RaylibHost(_engine, window);
         var problem = host.Open();
         if (problem != null)

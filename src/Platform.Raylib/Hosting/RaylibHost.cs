@@ -65,7 +65,10 @@ public sealed class RaylibHost
         if (Options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
+        RaylibTrace.Install();
+        RaylibTrace.Opening(true);
         RL.InitWindow(Options.Width, Options.Height, Options.Title);
+        RaylibTrace.Opening(false);
         if (!RL.IsWindowReady()) return "The window could not be opened (no OpenGL 3.3 context).";
         // Escape belongs to the game ("Cancel"), not to closing the window.
         RL.SetExitKey(KeyboardKey.Null);
