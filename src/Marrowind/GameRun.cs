@@ -14,6 +14,9 @@ public sealed class GameRun
     readonly GameOptions _options;
     readonly InputScript? _script;
     readonly DesktopServices _services;
+    // Saves keep to the wall clock: the game's clock clamps the long first frames, and a
+    // change made as the world came up waited well over a second to reach the disk.
+    readonly System.Diagnostics.Stopwatch _wall = System.Diagnostics.Stopwatch.StartNew();
 
     public GameRun(Engine engine, GameOptions options, InputScript? script, DesktopServices services)
     {
@@ -103,6 +106,6 @@ public sealed class GameRun
     void BeforeFrame()
     {
         _script?.Feed(_engine.Input, _engine.Clock.UnscaledTime);
-        _services.Tick(_engine.Clock.UnscaledTime);
+        _services.Tick(_wall.Elapsed.TotalSeconds);
     }
 }
