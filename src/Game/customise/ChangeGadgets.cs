@@ -42,6 +42,7 @@ public class ChangeGadgets : Component
     public Text? textlevel;
     public Text? textcoin;
     public Text? textscore;
+    public LockedPartHint? lockedHint;
     public Image? Levelimage;
     public int lvl;
 

@@ -203,6 +203,14 @@ public partial class QuestManager
         return key.Length > 0;
     }
 
+    // The quest whose finish unlocks item 'value' of the counter 'key'; -1 if none does.
+    internal static int QuestUnlocking(string key, int value)
+    {
+        for (int q = 0; q < FreeModeQuest; q++)
+            if (UnlockOf(q, out var k, out int v, out _, out _) && k == key && v == value) return q;
+        return -1;
+    }
+
     static void Unlock(int quest)
     {
         if (!UnlockOf(quest, out var key, out int value, out int number, out int levelNumber)) return;

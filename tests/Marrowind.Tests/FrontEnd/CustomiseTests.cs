@@ -91,6 +91,27 @@ public class CustomiseTests
         Assert.Equal(["Weapon1"], ActiveParts(game, "WeaponsObjects", "Weapon", 5));
     }
 
+    [Fact]
+    public void A_tap_on_a_locked_part_says_which_quest_opens_it_for_a_while()
+    {
+        using var game = new FrontEndRig(FrontEndRig.Returning(("WeaponsObjects", 1)));
+        game.Load("InAppPurchase");
+        const string Hint = "ChangeGadgets/Delayed/Hint/Text";
+        game.Run(2.5f);
+        Assert.Equal("Tap a part to dress your hero", game.Get(Hint).GetComponent<Text>()!.Value);
+
+        game.Tap("ChangeGadgets/Categories/WeaponTab");
+        game.Tap("ChangeGadgets/Items/WeaponPanel/Item4");
+        Assert.Equal("Locked: finish quest 10 to unlock it", game.Get(Hint).GetComponent<Text>()!.Value);
+        Assert.Equal(0, ChangeGadgets.WeaponCount);
+        game.Tap("ChangeGadgets/Categories/SuitTab");
+        game.Tap("ChangeGadgets/Items/ClothPanel/Item1");
+        Assert.Equal("Locked: finish quest 1 to unlock it", game.Get(Hint).GetComponent<Text>()!.Value);
+
+        game.Run(3.2f);
+        Assert.Equal("Tap a part to dress your hero", game.Get(Hint).GetComponent<Text>()!.Value);
+    }
+
     [Theory]
     [InlineData(new[] { 0, 2 }, 1, -1, 5)]
     [InlineData(new[] { 1, 2 }, 0, -1, 2)]
