@@ -37,7 +37,8 @@ internal static class CityGroups
     {
         var g = new GameObject("zone5enemies");
         var t = g.Transform;
-        var jeep = Actors.Character(t, "PoliceJeep", "PoliceJeep", City(40f, -86f), 90f, "Vehicle");
+        var jeep = CarRig.Make(parts.GameManager, t, "PoliceJeep", "PoliceJeep", City(40f, -84.8f), 90f);
+        CarRig.ShowPointer(jeep);
         Actors.Fighter(parts, t, "Guard", "Guard", City(36f, -92f), 0f, 120);
         Actors.Fighter(parts, t, "Guard", "Guard", City(46f, -92f), -30f, 120);
         Actors.Fighter(parts, t, "Guard", "Guard", City(44f, -80f), 200f, 120);
