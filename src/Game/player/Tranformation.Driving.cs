@@ -98,14 +98,9 @@ public partial class Tranformation
         _rigWasShown = director?.CFPP?.ActiveSelf ?? false;
         director?.CFPP?.SetActive(false);
         _hidden.Clear();
-        foreach (var go in hiddenWhileDriving)
-            if (go.ActiveSelf)
-            {
-                go.SetActive(false);
-                _hidden.Add(go);
-            }
+        foreach (var go in hiddenWhileDriving) HideForDriving(go);
         Walk?.SetActive(false);
-        Fly?.SetActive(false);
+        HideForDriving(Fly);
 
         var cam = drivingCam?.GetComponent<FollowCamera>();
         if (cam != null)
@@ -114,9 +109,9 @@ public partial class Tranformation
             cam.Snap();
         }
         drivingCam?.SetActive(true);
-        MainControl?.SetActive(false);
-        RopeButton?.SetActive(false);
-        Aim?.SetActive(false);
+        HideForDriving(MainControl);
+        HideForDriving(RopeButton);
+        HideForDriving(Aim);
         driving = true;
     }
 
@@ -150,21 +145,26 @@ public partial class Tranformation
             hero.Transform.Position = new System.Numerics.Vector3(at.X + 6f, hero.Transform.Position.Y, at.Z + 1f);
         }
         SetDirectorJoystick(true);
-        // The touch zones (attack, jump, powers) come back as they were: left off, a touch
-        // player could no longer fight on foot.
+        // The walking controls and touch zones come back as they were before the drive:
+        // left off, a touch player could no longer fight on foot; all shown, the rope's
+        // crosshair would hang over the hero and take-off would be offered where the quest
+        // forbids flying.
         if (_rigWasShown) Director?.CFPP?.SetActive(true);
         foreach (var go in _hidden) go.SetActive(true);
         _hidden.Clear();
 
         Walk?.SetActive(false);
-        Fly?.SetActive(true);
         rccCanvas?.SetActive(false);
         WalkFromDrive?.SetActive(false);
         Drive?.SetActive(false);
         drivingCam?.SetActive(false);
-        MainControl?.SetActive(true);
-        RopeButton?.SetActive(true);
-        Aim?.SetActive(true);
+    }
+
+    void HideForDriving(GameObject? go)
+    {
+        if (go == null || !go.ActiveSelf) return;
+        go.SetActive(false);
+        _hidden.Add(go);
     }
 
     void SetDirectorJoystick(bool on)

@@ -48,6 +48,8 @@ public sealed class DrivingTests
         Assert.True(Shown(tr.WalkFromDrive));
         Assert.False(Shown(tr.Drive));
         Assert.False(Shown(ControlsRig.Find(jeep, "Pointer")));
+        Assert.False(Shown(tr.Fly));
+        Assert.False(Shown(w.ControlChild(Marrowind.Game.Scenes.World.ControlCanvasBuilder.Hit)));
         Assert.True(jeep.GetComponent<CarController>()!.Enabled);
         Assert.True(jeep.GetComponent<CarAI>()!.taken);
 
@@ -63,7 +65,10 @@ public sealed class DrivingTests
         Assert.False(Shown(tr.drivingCam));
         Assert.False(Shown(tr.rccCanvas));
         Assert.False(jeep.GetComponent<CarController>()!.Enabled);
+        // The walking controls come back as they were, the rope's crosshair still hidden.
         Assert.True(Shown(w.ControlChild(Marrowind.Game.Scenes.World.ControlCanvasBuilder.Hit)));
+        Assert.True(Shown(tr.Fly));
+        Assert.False(Shown(tr.Aim));
     }
 
     [Fact]
@@ -85,6 +90,8 @@ public sealed class DrivingTests
         Assert.True(driver.SpeedKmh < Tranformation.LeaveSpeed);
     }
 
+    // Driven from where it stands, by the keys, round the corner and into the car park,
+    // with the traffic about.
     [Fact]
     public void Driving_the_jeep_into_the_bay_counts_it_and_puts_the_hero_out()
     {
@@ -93,21 +100,47 @@ public sealed class DrivingTests
         var qm = w.Director;
         int slot = qm.target.IndexOf("PoliceJeep");
         Assert.Equal(1, qm.Amount[slot]);
-        var bay = qm.zone5enemies!.Transform.Find("ParkingBay")!;
-
-        // Lined up 14 m short of the bay, on the car park, heading straight for it.
-        jeep.Transform.Position = bay.Position + new Vector3(-14f, 0.3f, 0f);
-        jeep.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        var bay = qm.zone5enemies!.Transform.Find("ParkingBay")!.Position;
         StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
         tr.sitInVehicle();
-        w.Host.KeyDown(Key.W);
-        Assert.False(float.IsNaN(w.SecondsUntil(() => !tr.driving, 8f)));
-        w.Host.KeyUp(Key.W);
+        var driver = jeep.GetComponent<CarController>()!;
+
+        var route = new[] { C(60f, -85.5f), C(67.5f, -78f), C(68f, -56f), C(76f, -50f), C(88f, -50f), new Vector3(bay.X, 0f, bay.Z - 4f), bay };
+        int next = 0;
+        float seconds = w.SecondsUntil(() =>
+        {
+            var p = jeep.Transform.Position;
+            if (next < route.Length - 1 && Vector2.Distance(new(route[next].X, route[next].Z), new(p.X, p.Z)) < 3f) next++;
+            var d = route[next] - p;
+            float turn = Wrap(MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg - jeep.Transform.EulerAngles.Y);
+            Hold(w, Key.D, turn > 4f);
+            Hold(w, Key.A, turn < -4f);
+            float limit = next == 0 ? 45f : 22f;
+            Hold(w, Key.W, driver.SpeedKmh < limit);
+            Hold(w, Key.S, driver.SpeedKmh > limit + 8f);
+            return !tr.driving;
+        }, 40f);
+        Assert.False(float.IsNaN(seconds), $"still driving at {jeep.Transform.Position}, heading for point {next}");
 
         Assert.Equal(0, qm.Amount[slot]);
         Assert.True(hero.ActiveSelf);
         w.Host.RunSeconds(0.5f);
         Assert.Equal(RigidbodyConstraints.FreezeAll, jeep.GetComponent<Rigidbody>()!.Constraints);
+    }
+
+    static Vector3 C(float x, float z) => new(170f + x, 0f, z);
+
+    static float Wrap(float a)
+    {
+        a %= 360f;
+        return a > 180f ? a - 360f : a < -180f ? a + 360f : a;
+    }
+
+    static void Hold(WorldRun w, Key key, bool down)
+    {
+        if (w.Host.Engine.Input.GetKey(key) == down) return;
+        if (down) w.Host.KeyDown(key);
+        else w.Host.KeyUp(key);
     }
 
     [Fact]

@@ -71,10 +71,16 @@ public sealed class TrafficTests
         var (w, car, hero) = City();
         using var _ = w;
         car.chaser = true;
-        w.Host.RunSeconds(1f);
-        // On its way: a little further along its lane.
-        hero.Transform.Position = car.Transform.Position + car.Transform.Forward * 25f + new Vector3(0f, 0.1f, 0f);
-        Assert.False(float.IsNaN(w.SecondsUntil(() => car.Caught, 5f)));
+        // On its way down a long stretch: the hero stands halfway along it, in its lane.
+        w.SecondsUntil(() =>
+        {
+            if (car.target == null) return false;
+            var ahead = car.target.Position - car.Transform.Position;
+            ahead.Y = 0f;
+            return ahead.Length() > 40f && Vector3.Dot(Vector3.Normalize(ahead), car.Transform.Forward) > 0.995f;
+        }, 30f);
+        hero.Transform.Position = Vector3.Lerp(car.Transform.Position, car.target!.Position, 0.5f) + new Vector3(0f, 0.1f, 0f);
+        Assert.False(float.IsNaN(w.SecondsUntil(() => car.Caught, 5f)), $"{car.Transform.Position} {hero.Transform.Position} {car.isRide} {car.currentIndx}");
         Assert.True(Vector3.Distance(car.Transform.Position, hero.Transform.Position) < 12f);
 
         hero.Transform.Position += car.Transform.Right * 40f;
