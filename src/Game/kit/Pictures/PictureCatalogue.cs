@@ -13,6 +13,7 @@ public static class PictureCatalogue
         UnlockPictures.Add(list);
         QuestPictures.Add(list);
         GuidePictures.Add(list);
+        StoryPictures.Add(list);
         return list.ToArray();
     }
 }
