@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowind.Game.Quests;
 using Marrowind.Game.Rescue;
 using static Marrowind.Game.Scenes.World.QuestSpots;
 
@@ -19,7 +20,7 @@ internal static class JungleGroups
     {
         var g = new GameObject("zone1enemies");
         var t = g.Transform;
-        Actors.Spot(t, "Level1Script", Jungle(-8f, 8f));
+        Actors.Spot(t, "Level1Script", Jungle(-8f, 8f)).AddComponent<Level1Script>().gm = parts.GameManager;
         Actors.Fighter(parts, t, "Deer", "Deer", Jungle(-2f, 14f), 200f, 60);
         Actors.Fighter(parts, t, "Deer", "Deer", Jungle(-16f, 4f), 120f, 60);
         Actors.Fighter(parts, t, "Deer", "Deer", Jungle(4f, -2f), 300f, 60);
