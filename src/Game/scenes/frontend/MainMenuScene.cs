@@ -8,6 +8,7 @@ public static class MainMenuScene
     {
         UnlockNoticeBuilder.Build();
         AdManagers.Build();
+        MainMenuStage.Build();
         var menu = MainMenuScreen.Build();
         menu.exitscreen = ExitDialog.Build(menu);
         menu.rateuscanvas = RateBox.Build(menu);
