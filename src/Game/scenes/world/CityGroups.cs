@@ -125,6 +125,13 @@ internal static class CityGroups
         var walk = RescuePaths.Path(t, "KittenPath", City(30f, 126.5f) + ledge, City(34f, 126f) + ledge);
         var follower = RescuePaths.Follow(kitten, walk, 1f);
         follower.events.Add(new PathEvent(0, actor, nameof(finalPointchecking.walkanimation)));
+        // The builders' lift going up and down the scaffold.
+        var lift = Actors.Spot(t, "Lift", City(40f, 128f));
+        lift.AddComponent(new MeshRenderer(Scenery.UnitBox, Material.Lit("Lift", new Vector4(0.95f, 0.7f, 0.15f, 1f))));
+        lift.Transform.LocalScale = new Vector3(2.4f, 0.3f, 2.4f);
+        var glide = lift.AddComponent<UpDownObjectC>();
+        glide.moveY = 2f;
+        glide.duration = 3.5f;
         parts.Cutscenes[6].actor = kitten;
         return g;
     }

@@ -48,6 +48,10 @@ internal static class JungleGroups
         var down = RescuePaths.Path(t, "RockPath", Jungle(-31f, 81f), Jungle(-24f, 70f), Jungle(-17f, 64f), Jungle(-9f, 57f));
         RescuePaths.Follow(rock, down, 3.4f).orientToPath = true;
         rescue.rock = rock;
+        // The dust where the rock broke loose settles while the intro shows it.
+        var dust = Actors.Spot(t, "Dust", rockAt);
+        dust.AddComponent(new MeshRenderer(Mesh.Sphere(2.2f, 2), new Material("Dust", new Vector4(0.8f, 0.72f, 0.6f, 0.45f)) { Transparent = true }));
+        dust.AddComponent<DestroyObjectC>().duration = 3f;
         rescue.horse1 = Horse(t, "Horse1", "Horse", Jungle(-12f, 58f), Jungle(-6f, 60f));
         rescue.horse2 = Horse(t, "Horse2", "HorseDark", Jungle(-5f, 64f), Jungle(-2f, 58f));
         rescue.horse3 = Horse(t, "Horse3", "HorseWhite", Jungle(-15f, 66f), Jungle(-10f, 68f));
