@@ -52,6 +52,22 @@ public class StoryTests
         Assert.False(story.multiCam.ActiveSelf);
         Assert.True(cam.ActiveSelf);
 
+        // The robot walks out to its mark, and the shot's staging stops there.
+        var robot = story.SceneNum[4].Actors!.Transform.Find("Robot")!;
+        float startX = robot.Position.X;
+        while (story.allow && story.scene == 4) { game.Host.Step(); t += game.Host.FrameTime; }
+        Assert.Equal(4, story.scene);
+        Assert.InRange(robot.Position.X - startX, 2.5f, 3.6f);
+
+        // In the last shot the elephant charges into the car and tosses it.
+        while (story.scene < 5) { game.Host.Step(); t += game.Host.FrameTime; }
+        var actors = story.SceneNum[5].Actors!.Transform;
+        var carAt = actors.Find("HitCar")!.Position;
+        for (int i = 0; i < 150; i++) { game.Host.Step(); t += game.Host.FrameTime; }
+        Assert.NotNull(actors.Find("expired"));
+        Assert.Null(actors.Find("ELEPHANT"));
+        Assert.True(actors.Find("HitCar")!.Position.X > carAt.X + 0.2f, "the car was not tossed");
+
         while (game.Scene == "CrazyLevelScene" && t < total + 1f) { game.Host.Step(); t += game.Host.FrameTime; }
         Assert.Equal("Loading", game.Scene);
         Assert.InRange(t, total - 0.05f, total + 0.05f);

@@ -3,6 +3,7 @@ using Marrowind.Game.Kit.Animation;
 using Marrowind.Platform.Animation;
 using Marrowind.Game.Kit.Models;
 using Marrowind.Game.Story;
+using Marrowind.Platform.Physics;
 
 namespace Marrowind.Game.Scenes.FrontEnd;
 
@@ -40,7 +41,7 @@ internal static class StoryStageBuilder
             StageSet.Floor(set, 80f, FloorColour(i)).Transform.Position = origin + new Vector3(0f, 0f, 10f);
             StageSet.Backdrop(set, "story_" + i, origin + new Vector3(0f, 21f, 34f), 96f, 54f);
             var actors = new GameObject("Actors" + i, set);
-            Cast(i, actors.Transform, origin);
+            Cast(i, actors.Transform, origin, story);
             var shot = new StoryScene.Scenes
             {
                 scene = shots[i].label,
@@ -72,7 +73,7 @@ internal static class StoryStageBuilder
     };
 
     // The characters, in the order the staging addresses them (actor 0, 1, 2).
-    static void Cast(int shot, Transform actors, Vector3 o)
+    static void Cast(int shot, Transform actors, Vector3 o, StoryScene story)
     {
         switch (shot)
         {
@@ -98,7 +99,15 @@ internal static class StoryStageBuilder
                 Person(actors, "Robber", o + new Vector3(0.3f, 0f, 0.2f), -90f, PoseNames.Hurt);
                 break;
             case 4:
-                Person(actors, "Robot", o + new Vector3(-3f, 0f, 2f), 90f, PoseNames.Walk);
+                // The robot walks out to its mark, and the shot holds there.
+                var robot = Person(actors, "Robot", o + new Vector3(-3f, 0f, 2f), 90f, PoseNames.Walk);
+                Actor(robot, story, 0.5f);
+                var mark = new GameObject("Trigger", actors);
+                mark.Transform.Position = o + new Vector3(0.6f, 0f, 2f);
+                var box = mark.AddComponent<BoxCollider>();
+                box.Size = new Vector3(0.6f, 2f, 2f);
+                box.Center = new Vector3(0f, 1f, 0f);
+                box.IsTrigger = true;
                 for (int k = 0; k < 4; k++)
                     Person(actors, "Pedestrian" + k, o + new Vector3(-3f + k * 2f, 0f, -1.2f - (k % 2) * 0.8f), 0f, PoseNames.Success);
                 break;
@@ -109,17 +118,48 @@ internal static class StoryStageBuilder
                     hero.Transform.Position = o + new Vector3(0f, 0f, 1f);
                     hero.Transform.EulerAngles = new Vector3(0f, 0f, 0f);
                 }
+                // Behind the hero an elephant charges across and tosses a car aside.
+                var elephant = Person(actors, "Elephant", o + new Vector3(-12f, 0f, 12f), 90f, PoseNames.Run);
+                if (elephant != null)
+                {
+                    elephant.Name = "ELEPHANT";
+                    Actor(elephant, story, 1.3f);
+                }
+                var car = ModelKit.Shared.Build("Car4", actors);
+                if (car != null)
+                {
+                    car.Name = "HitCar";
+                    car.Transform.Position = o + new Vector3(-3f, 0f, 12f);
+                    var body = car.AddComponent<BoxCollider>();
+                    body.Size = new Vector3(2f, 1.5f, 4f);
+                    body.Center = new Vector3(0f, 0.75f, 0f);
+                    var rb = car.AddComponent<Rigidbody>();
+                    rb.Mass = 40f;
+                    rb.UseGravity = false;
+                }
                 break;
         }
     }
 
-    static void Person(Transform actors, string model, Vector3 at, float yaw, string pose)
+    static GameObject? Person(Transform actors, string model, Vector3 at, float yaw, string pose)
     {
         var go = ModelKit.Shared.Build(model, actors);
-        if (go == null) return;
+        if (go == null) return null;
         go.Transform.Position = at;
         go.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         go.GetComponentInChildren<Animator>()?.Play(pose);
+        return go;
+    }
+
+    // A character with a part of its own in the shot, moved by its character controller.
+    static void Actor(GameObject? go, StoryScene story, float radius)
+    {
+        if (go == null) return;
+        var cc = go.AddComponent<CharacterController>();
+        cc.Radius = radius;
+        cc.Height = radius * 2f + 1.2f;
+        cc.Center = new Vector3(0f, cc.Height * 0.5f, 0f);
+        go.AddComponent<ActionScene>().Controller = story.GameObject;
     }
 
     static GameObject Marker(Transform parent, string name, Vector3 at)
