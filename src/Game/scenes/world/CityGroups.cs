@@ -40,7 +40,7 @@ internal static class CityGroups
         var jeep = Actors.Character(t, "PoliceJeep", "PoliceJeep", City(40f, -86f), 90f, "Vehicle");
         Actors.Fighter(parts, t, "Guard", "Guard", City(36f, -92f), 0f, 120);
         Actors.Fighter(parts, t, "Guard", "Guard", City(46f, -92f), -30f, 120);
-        Actors.Fighter(parts, t, "Guard", "Guard", City(44f, -80f), 200f, 120);
+        Actors.Fighter(parts, t, "Guard", "Guard", City(46f, -82f), 200f, 120);
         var bay = Actors.Spot(t, "ParkingBay", City(91f, -40.5f));
         bay.Tag = "Parking";
         Actors.Trigger(bay, new Vector3(6f, 2f, 5f));
@@ -95,7 +95,7 @@ internal static class CityGroups
         Actors.Fighter(parts, t, "Thug", "Thug", City(112f, 36f), 200f);
         Actors.Fighter(parts, t, "Thug", "Thug", City(120f, 46f), 250f);
         Actors.Fighter(parts, t, "Thug", "Thug", City(96f, 52f), 300f);
-        Actors.Fighter(parts, t, "Gunner", "Gunner", City(108f, 56f), 180f, 140);
+        Actors.Fighter(parts, t, "Gunner", "Gunner", City(108f, 47f), 180f, 140);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(124f, 30f), 220f, 140);
         parts.Cutscenes[7].actor = first;
         return g;
@@ -107,7 +107,7 @@ internal static class CityGroups
         var g = new GameObject("zone9enemies");
         var t = g.Transform;
         Actors.Spot(t, "MeatRun", City(-40f, 30f)).AddComponent<MeatRunStarter>();
-        var chef = Actors.Character(t, "Chef", "Chef", City(-35f, 31f), 180f, "Civilian");
+        var chef = Actors.Character(t, "Chef", "Chef", City(-35f, 29f), 180f, "Civilian");
         Vector2[] spots = { new(-40f, 30f), new(-20f, 58f), new(-58f, 70f), new(-56f, 12f), new(-12f, 14f), new(-30f, 76f) };
         var holder = Actors.Spot(t, "MeatSpots", City(-35f, 45f));
         for (int i = 0; i < spots.Length; i++)
@@ -128,7 +128,7 @@ internal static class CityGroups
     {
         var g = new GameObject("zone10enemies");
         var t = g.Transform;
-        var boss = Actors.Fighter(parts, t, "Kingpin", "Kingpin", City(-108f, 124f), 180f, 300);
+        var boss = Actors.Fighter(parts, t, "Kingpin", "Kingpin", City(-108f, 113f), 180f, 300);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(-116f, 116f), 160f, 140);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(-100f, 116f), 200f, 140);
         Actors.Fighter(parts, t, "Thug", "Thug", City(-110f, 106f), 180f);
