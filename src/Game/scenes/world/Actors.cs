@@ -1,5 +1,7 @@
 using System.Numerics;
 using Marrowind.Game.Combat;
+using Marrowind.Game.Player;
+using Marrowind.Platform.Kits;
 using Marrowind.Platform.Physics;
 
 namespace Marrowind.Game.Scenes.World;
@@ -26,7 +28,19 @@ internal static class Actors
         marker.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
         marker.AddComponent(new MeshRenderer(Ring, parts.Palette.TargetMat));
         marker.SetActive(false);
+        status.minimapMark = MinimapMark(go, name);
         return go;
+    }
+
+    // "<name>Mark": the enemy's dot on the minimap, gone with it when it falls.
+    static GameObject MinimapMark(GameObject fighter, string name)
+    {
+        var mark = new GameObject(name + "Mark", fighter.Transform) { Tag = "Mark" };
+        var item = mark.AddComponent<MinimapItem>();
+        item.icon = ControlWidgets.Picture("map_enemy");
+        item.size = 4f;
+        item.height = 5f;
+        return mark;
     }
 
     // Someone or something that takes part without fighting (horses, passers-by, cars).

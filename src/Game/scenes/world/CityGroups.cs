@@ -144,16 +144,19 @@ internal static class CityGroups
         var t = g.Transform;
         Vector2[] thugs = { new(-10f, 40f), new(20f, -30f), new(60f, 20f), new(-60f, -40f), new(5f, 100f), new(90f, -100f) };
         GameObject? first = null;
+        var gang = new List<GameObject>();
         foreach (var at in thugs)
         {
             var thug = Actors.Fighter(parts, t, "Thug", "Thug", City(at.X, at.Y), at.X * 3f);
             first ??= thug;
+            gang.Add(thug);
         }
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(-5f, -60f), 40f, 140);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(75f, 60f), 200f, 140);
         Actors.Fighter(parts, t, "Deer", "Deer", Jungle(-14f, 10f), 30f, 60);
         Actors.Fighter(parts, t, "Deer", "Deer", Jungle(20f, 30f), 140f, 60);
         Actors.Fighter(parts, t, "Boar", "Boar", Jungle(30f, -30f), 250f, 90);
+        AnimalAreas.CityGang(parts, t, gang);
         parts.Groups[10] = g;
         parts.Cutscenes[10].actor = first;
     }

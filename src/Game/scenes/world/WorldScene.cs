@@ -42,6 +42,7 @@ public static class WorldScene
         WorldMarkers.Spots(parts);
         WorldMarkers.Family(parts);
         HeroSlots.Build(parts);
+        AnimalAreas.Build(parts);
         WorldMarkers.Cameras(parts);
 
         var food = new GameObject("StarterSettings").AddComponent<StarterSettings>();
