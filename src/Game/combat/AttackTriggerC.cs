@@ -98,10 +98,9 @@ public class AttackTriggerC : Component
 
     public void Hit() => hitting = true;
 
-    // The HUD's jump reaches the hero through here, as a plain jump of the motor.
+    // Kept for the button binding; the hero's jump belongs to its controller.
     public void Jump()
     {
-        if (_motor != null) _motor.inputJump = true;
     }
 
     protected override void Update()

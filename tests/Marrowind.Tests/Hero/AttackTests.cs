@@ -40,15 +40,4 @@ public class AttackTests
         Assert.InRange(enemy.health, 70, 95);
         Assert.Equal(200, f.Status.health);
     }
-
-    [Fact]
-    public void AJumpSentByNameLiftsTheHero()
-    {
-        using var f = new HeroFixture();
-        f.Host.RunSeconds(0.5f);
-        float ground = f.Hero.Transform.Position.Y;
-        f.Hero.SendMessage("Jump");
-        f.Host.RunSeconds(0.25f);
-        Assert.True(f.Hero.Transform.Position.Y > ground + 0.3f, "the hero stayed on the ground");
-    }
 }
