@@ -154,10 +154,13 @@ public class AttackTriggerC : Component
             matk = _status.addMatk;
         }
         isCasting = true;
+        float foe = TurnToFoe();
         if (whileAttack == WhileAttack.MeleeFwd)
         {
             SetControl(false);
-            StartRoutine(Dash());
+            // Facing a foe in reach, the dash would only carry the hero past it: the blow
+            // stays where it was struck.
+            if (float.IsPositiveInfinity(foe)) StartRoutine(Dash());
         }
         else if (whileAttack == WhileAttack.Immobile) SetControl(false);
         var voices = sound.attackComboVoice;
@@ -165,6 +168,7 @@ public class AttackTriggerC : Component
 
         while (conCombo >= 1)
         {
+            if (c > 0) TurnToFoe();
             _driver?.AttackAnimation(attackCombo[c]!);
             float wait = (_driver?.CurrentClipCount ?? 1) - 0.3f;
             if (attackPrefab != null && attackPoint != null)
@@ -187,6 +191,37 @@ public class AttackTriggerC : Component
         }
         isCasting = false;
         SetControl(true);
+    }
+
+    // Swings turn the hero to the nearest enemy ahead within reach, as players expect: with
+    // keys alone, landing a blow dead ahead took four to eight tries.
+    public float swingReach = 2.4f;
+    public float swingCone = 70f;
+    static readonly Collider[] Near = new Collider[32];
+
+    // Distance to the foe it turned to, or infinity with none in the cone.
+    float TurnToFoe()
+    {
+        var p = Transform.Position;
+        var forward = Transform.Forward;
+        float cosCone = MathF.Cos(swingCone * MathF.PI / 180f);
+        float best = float.PositiveInfinity;
+        Vector3 bestAt = default;
+        int n = Physics.OverlapSphereNonAlloc(p, swingReach, Near, hitTriggers: false);
+        for (int i = 0; i < n; i++)
+        {
+            var go = Near[i].AttachedRigidbody?.GameObject ?? Near[i].GameObject;
+            Near[i] = null!;
+            if (!go.CompareTag("Enemy") || go.GetComponent<StatusC>() is not { dead: false }) continue;
+            var d = go.Transform.Position - p;
+            d.Y = 0f;
+            float len = d.Length();
+            if (len < 1e-3f || len >= best || Vector3.Dot(d / len, forward with { Y = 0f }) < cosCone) continue;
+            best = len;
+            bestAt = go.Transform.Position;
+        }
+        if (!float.IsPositiveInfinity(best)) Transform.LookAt(new Vector3(bestAt.X, p.Y, bestAt.Z));
+        return best;
     }
 
     IEnumerator Dash()

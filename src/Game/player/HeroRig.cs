@@ -88,7 +88,8 @@ public static class HeroRig
     {
         var box = GameObject.CreateTemplate("HeroHit");
         var col = box.AddComponent<BoxCollider>();
-        col.Size = new Vector3(1.4f, 1.6f, 1.6f);
+        // Deep enough to land on a foe the swing turned to at the edge of its reach.
+        col.Size = new Vector3(1.4f, 1.6f, 2.4f);
         col.IsTrigger = true;
         box.AddComponent<Rigidbody>().IsKinematic = true;
         var damage = box.AddComponent<BulletStatusC>();

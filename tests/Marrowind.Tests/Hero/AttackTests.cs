@@ -40,4 +40,27 @@ public class AttackTests
         Assert.InRange(enemy.health, 70, 95);
         Assert.Equal(200, f.Status.health);
     }
+
+    // A swing turns the hero to the nearest enemy ahead within reach; one behind or far
+    // away is left alone.
+    [Theory]
+    [InlineData(50f, 2.2f, true)]
+    [InlineData(-30f, 1.4f, true)]
+    [InlineData(150f, 2f, false)]
+    [InlineData(0f, 4f, false)]
+    public void ASwingFindsTheEnemyAhead(float bearing, float away, bool lands)
+    {
+        StatusC enemy = null!;
+        using var f = new HeroFixture(extra: _ =>
+        {
+            var go = new GameObject("Wolf") { Tag = "Enemy" };
+            float a = bearing * MathF.PI / 180f;
+            go.Transform.Position = new Vector3(MathF.Sin(a) * away, 1f, MathF.Cos(a) * away);
+            go.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 2f, 0.9f);
+            enemy = go.AddComponent<StatusC>();
+        });
+        f.Hero.GetComponent<AttackTriggerC>()!.Hit();
+        f.Host.RunSeconds(0.5f);
+        Assert.Equal(lands, enemy.health < 100);
+    }
 }
