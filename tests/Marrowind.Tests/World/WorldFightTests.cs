@@ -15,13 +15,59 @@ public sealed class WorldFightTests
     {
         using var w = new WorldRun(quest).Load();
         w.Begin();
-        var foe = w.Host.Engine.ActiveScene.Objects.First(o => o != null && o.Name == near && o.ActiveInHierarchy)!;
+        var foe = Named(w, near);
         var hero = w.Director.players[0]!;
         hero.Transform.Position = foe.Transform.Position + new Vector3(3f, 0.2f, 0f);
         var status = hero.GetComponent<StatusC>()!;
         float t = w.SecondsUntil(() => Shown(w.Director.gameOver), 120f);
         Assert.False(float.IsNaN(t), $"the hero still has {status.health} health");
         Console.WriteLine($"quest {quest}: dead after {t:0.0} s");
+    }
+
+    // A player who walks at the nearest enemy and keeps swinging wins, and pays for it in
+    // health.
+    [Theory]
+    [InlineData(0, "Boar")]
+    [InlineData(3, "GangBoss")]
+    [InlineData(9, "Kingpin")]
+    public void Walking_at_the_nearest_enemy_and_swinging_wins_the_fight(int quest, string near)
+    {
+        using var w = new WorldRun(quest).Load();
+        w.Begin();
+        var hero = w.Director.players[0]!;
+        var status = hero.GetComponent<StatusC>()!;
+        var body = hero.GetComponent<CharacterController>()!;
+        hero.Transform.Position = Named(w, near).Transform.Position + new Vector3(3f, 0.2f, 0f);
+        for (float t = 0f; t < 90f && !Shown(w.Director.successBox) && !Shown(w.Director.gameOver); t += 0.1f)
+        {
+            var foe = Nearest(w, hero.Transform.Position);
+            if (foe != null)
+            {
+                var at = foe.Transform.Position;
+                hero.Transform.LookAt(new Vector3(at.X, hero.Transform.Position.Y, at.Z));
+                if (Vector3.Distance(at, hero.Transform.Position) > 2f) body.Move(hero.Transform.Forward * 0.5f);
+            }
+            w.Host.TapKey(Key.LeftControl);
+            w.Host.RunSeconds(0.1f);
+        }
+        Assert.True(Shown(w.Director.successBox) || w.Director.Amount.TrueForAll(a => a == 0), $"{status.health} health left");
+        Assert.InRange(status.health, 1, status.maxHealth - 30);
+    }
+
+    static GameObject Named(WorldRun w, string name) =>
+        w.Host.Engine.ActiveScene.Objects.First(o => o != null && o.Name == name && o.ActiveInHierarchy)!;
+
+    static GameObject? Nearest(WorldRun w, Vector3 from)
+    {
+        GameObject? best = null;
+        float bestDistance = float.PositiveInfinity;
+        foreach (var o in w.Host.Engine.ActiveScene.Objects)
+        {
+            if (o == null || !o.ActiveInHierarchy || !o.CompareTag("Enemy") || o.GetComponent<StatusC>() == null) continue;
+            float d = Vector3.Distance(o.Transform.Position, from);
+            if (d < bestDistance) (best, bestDistance) = (o, d);
+        }
+        return best;
     }
 
     // An actor that starts inside a building can never be reached (the warehouse raid and the
