@@ -19,6 +19,10 @@ public static class GameSetup
     public const int BuildingLayer = 8;
     public const int MinimapLayer = 9;
 
+    // Hostile characters: their own target scans skip it, so a crowd of them neither fills
+    // the scan's buffer (hiding the hero behind sixty-four thugs) nor costs a test each.
+    public const int EnemyLayer = 10;
+
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     public static SoundKit Sounds { get; } = new();
@@ -40,6 +44,7 @@ public static class GameSetup
         Tags.Define(GameTags);
         Layers.Define(BuildingLayer, "Building");
         Layers.Define(MinimapLayer, "Minimap");
+        Layers.Define(EnemyLayer, "Enemy");
         FontFace.Default ??= new FontFace("Game", Path.Combine(ContentFolder, "fonts", "DejaVuSans-Bold.ttf"));
         InstallKit();
         Links.StoreAppPage = Ads.ReleaseSettings.Current.storeAppPage;

@@ -45,7 +45,7 @@ public class AIsetC : Component
 
     // One scan buffer for every character: the scans run one after another on the main thread.
     static readonly Collider[] Scan = new Collider[64];
-    static readonly int ScanMask = ~(1 << GameSetup.BuildingLayer);
+    static readonly int ScanMask = ~(1 << GameSetup.BuildingLayer | 1 << GameSetup.EnemyLayer);
 
     StatusC? _status;
     AudioSource? _audio;

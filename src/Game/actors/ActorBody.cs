@@ -36,9 +36,26 @@ internal struct ActorBody
         if (Motor != null) Motor.inputMoveDirection = Vector3.Zero;
     }
 
-    // A move at a speed (units per second) for this frame.
+    // Seconds left standing after running into something that would not give way.
+    float _rest;
+    const float JamRest = 0.3f;
+
+    // A move at a speed (units per second) for this frame. A character pressed against a
+    // wall or the back of a crowd stands a moment before it pushes again: a pack pushing
+    // every frame cost most of a frame in sweeps and got no nearer.
     public void Move(Vector3 velocity, float dt)
     {
+        if (_rest > 0f)
+        {
+            _rest -= dt;
+            return;
+        }
+        if (Controller != null && (Controller.CollisionFlags & CollisionFlags.Sides) != 0
+            && Controller.Velocity.LengthSquared() < 0.04f * velocity.LengthSquared())
+        {
+            _rest = JamRest;
+            return;
+        }
         if (Motor != null && Motor.IsActiveAndEnabled) Motor.inputMoveDirection += velocity;
         else Controller?.Move(velocity * dt);
     }

@@ -59,6 +59,7 @@ internal static class EnemyRig
             return;
         }
 
+        go.Layer = GameSetup.EnemyLayer;
         var ai = go.AddComponent<AIsetC>();
         ai.mainModel = modelObject;
         ai.useMecanim = animator != null;
