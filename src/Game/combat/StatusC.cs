@@ -91,6 +91,14 @@ public class StatusC : Component
         return d.ToString();
     }
 
+    // The furious attack's bites kill outright, whatever the defences.
+    public void FuriousKill()
+    {
+        if (dead) return;
+        health = 0;
+        Death();
+    }
+
     public void Death()
     {
         dead = true;

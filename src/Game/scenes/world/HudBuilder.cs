@@ -46,6 +46,7 @@ internal static class HudBuilder
 
         TargetList(screen, root);
         Joystick(screen, root);
+        BitePicture(parts, root);
         ControlCanvasBuilder.Build(parts, qm, root);
     }
 
@@ -67,6 +68,16 @@ internal static class HudBuilder
             icon.GameObject.SetActive(false);
             screen.TargetIcons.Add(icon.GameObject);
         }
+    }
+
+    // Flashes over the middle of the screen when the furious attack's bites land.
+    static void BitePicture(WorldParts parts, Transform root)
+    {
+        var bite = Image(root, "BiteImage", "bite", Centre, Vector2.Zero, new Vector2(380f, 380f));
+        bite.RaycastTarget = false;
+        bite.GameObject.SetActive(false);
+        foreach (var hero in parts.Heroes)
+            if (hero?.GetComponent<Combat.FuriousAttack>() is { } furious) furious.biteImage = bite;
     }
 
     static void Joystick(WorldScreen screen, Transform root)
