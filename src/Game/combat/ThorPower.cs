@@ -23,9 +23,15 @@ public class ThorPower : Component
 
     protected override void Start() => controls ??= GameObject.Find(Player.ControlsRig.JoystickName);
 
+    bool _fire;
+
+    // The canvas weapon button: a press counts as the power's input on the next frame.
+    public void Fire() => _fire = true;
+
     protected override void Update()
     {
-        if (!allowAttack || !(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.H) || Input.GetButtonDown("Fire4"))) return;
+        bool button = Pressed();
+        if (!allowAttack || !(button || TouchControls.GetButton("Special") || Input.GetKeyDown(Key.H) || Input.GetButtonDown("Fire4"))) return;
         allowAttack = false;
         var rig = PowerRefill.FindRig();
         if (rig != null)
@@ -60,5 +66,12 @@ public class ThorPower : Component
     {
         var j = controls?.GetComponent<TouchJoystick>() ?? controls?.GetComponentInChildren<TouchJoystick>(true);
         if (j != null) j.speed = speed;
+    }
+
+    bool Pressed()
+    {
+        bool pressed = _fire;
+        _fire = false;
+        return pressed;
     }
 }
