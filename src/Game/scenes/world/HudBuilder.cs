@@ -11,10 +11,10 @@ internal static class HudBuilder
     // Every target name of the campaign gets an icon; the director shows those of its quest.
     static readonly (string Name, string Picture, string Caption)[] Icons =
     {
-        ("Deer", "bite", "Deer"), ("Boar", "claws", "Boar"), ("Cat", "star_full", "Rescue"),
-        ("Thug", "attack", "Thugs"), ("GangBoss", "hammer", "Boss"), ("Guard", "shield", "Guards"),
-        ("PoliceJeep", "drive", "Jeep"), ("Gunner", "crosshair", "Gunners"), ("Meat", "eat", "Meat"),
-        ("Kingpin", "sword", "Kingpin"),
+        ("Deer", "target_deer", "Deer"), ("Boar", "target_boar", "Boar"), ("Cat", "target_rescue", "Rescue"),
+        ("Thug", "target_thug", "Thugs"), ("GangBoss", "target_boss", "Boss"), ("Guard", "target_guard", "Guards"),
+        ("PoliceJeep", "target_jeep", "Jeep"), ("Gunner", "target_gunner", "Gunners"), ("Meat", "target_meat", "Meat"),
+        ("Kingpin", "target_kingpin", "Kingpin"),
     };
 
     public static void Build(WorldParts parts, QuestManager qm)

@@ -34,6 +34,8 @@ internal static class WorldMarkers
         var beam = new GameObject("Beam", marker.Transform);
         beam.Transform.LocalPosition = new Vector3(0f, 6f, 0f);
         beam.AddComponent(new MeshRenderer(Mesh.Cylinder(1.2f, 12f, 12), p.Marker));
+        // A metre wider than the column, so a camera brushing past it sees through.
+        beam.AddComponent<BeamFade>().radius = 2.2f;
         var badge = new GameObject("Badge", marker.Transform);
         badge.Transform.LocalPosition = new Vector3(0f, 13f, 0f);
         badge.AddComponent(new MeshRenderer(Mesh.Cone(1.2f, 2f, 4), p.MarkerRing));
@@ -43,9 +45,25 @@ internal static class WorldMarkers
         {
             var area = new GameObject("Area", marker.Transform);
             area.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
-            area.AddComponent(new MeshRenderer(Mesh.Cylinder(4f, 0.1f, 24), p.Marker));
+            area.AddComponent(new MeshRenderer(FlatRing(4f, 0.6f, 32), p.Marker));
         }
         return marker;
+    }
+
+    // A band rather than a disc: a filled see-through disc under the camera tinted the whole
+    // lower half of the view.
+    static Mesh FlatRing(float radius, float width, int segments)
+    {
+        var b = new MeshBuilder(segments * 4, segments * 6);
+        float inner = radius - width;
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = i * MathF.Tau / segments, a1 = (i + 1) * MathF.Tau / segments;
+            var o0 = new Vector3(MathF.Cos(a0), 0f, MathF.Sin(a0));
+            var o1 = new Vector3(MathF.Cos(a1), 0f, MathF.Sin(a1));
+            b.AddQuad(o0 * inner, o0 * radius, o1 * radius, o1 * inner, Vector3.UnitY);
+        }
+        return b.ToMesh("MarkerRing");
     }
 
     public static void Family(WorldParts parts)
