@@ -38,6 +38,7 @@ internal struct ActorBody
 
     // Seconds left standing after running into something that would not give way.
     float _rest;
+    bool _retry;
     const float JamRest = 0.3f;
 
     // A move at a speed (units per second) for this frame. A character pressed against a
@@ -48,14 +49,18 @@ internal struct ActorBody
         if (_rest > 0f)
         {
             _rest -= dt;
+            // A resting motor does not move its controller, so the flags that stopped it
+            // are stale: the next push is always tried.
+            _retry = _rest <= 0f;
             return;
         }
-        if (Controller != null && (Controller.CollisionFlags & CollisionFlags.Sides) != 0
+        if (!_retry && Controller != null && (Controller.CollisionFlags & CollisionFlags.Sides) != 0
             && Controller.Velocity.LengthSquared() < 0.04f * velocity.LengthSquared())
         {
             _rest = JamRest;
             return;
         }
+        _retry = false;
         if (Motor != null && Motor.IsActiveAndEnabled) Motor.inputMoveDirection += velocity;
         else Controller?.Move(velocity * dt);
     }

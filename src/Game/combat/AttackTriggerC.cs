@@ -195,7 +195,7 @@ public class AttackTriggerC : Component
 
     // Swings turn the hero to the nearest enemy ahead within reach, as players expect: with
     // keys alone, landing a blow dead ahead took four to eight tries.
-    public float swingReach = 2.4f;
+    public float swingReach = 2.6f;
     public float swingCone = 70f;
     static readonly Collider[] Near = new Collider[32];
 

@@ -90,7 +90,7 @@ public static class HeroRig
         var box = GameObject.CreateTemplate("HeroHit");
         var col = box.AddComponent<BoxCollider>();
         // Deep enough to land on a foe the swing turned to at the edge of its reach.
-        col.Size = new Vector3(1.4f, 1.6f, 2.4f);
+        col.Size = new Vector3(1.4f, 1.6f, 3f);
         col.IsTrigger = true;
         box.AddComponent<Rigidbody>().IsKinematic = true;
         var damage = box.AddComponent<BulletStatusC>();

@@ -51,7 +51,8 @@ public sealed class WorldFightTests
             w.Host.RunSeconds(0.1f);
         }
         Assert.True(Shown(w.Director.successBox) || w.Director.Amount.TrueForAll(a => a == 0), $"{status.health} health left");
-        Assert.InRange(status.health, 1, status.maxHealth - 30);
+        Console.WriteLine($"quest {quest}: won with {status.health} health");
+        Assert.InRange(status.health, 1, status.maxHealth - 20);
     }
 
     static GameObject Named(WorldRun w, string name) =>

@@ -21,11 +21,11 @@ internal static class EnemyRig
     static Kind KindOf(string model) => model switch
     {
         "Deer" => new(true, 4.5f, 9f, 0f, 0, 0, 0, 0f, Wander: 1.2f),
-        "Boar" => new(false, 4.5f, 12f, 2.3f, 4, 3, 7, 1.4f, Wander: 1.5f, Heavy: true),
+        "Boar" => new(false, 4.5f, 12f, 2f, 4, 3, 7, 1.4f, Wander: 1.5f, Heavy: true),
         "Gunner" => new(false, 3.5f, 16f, 9f, 3, 2, 5, 2.2f, Ranged: true),
-        "Boss" or "Kingpin" => new(false, 3.8f, 15f, 2.6f, 5, 3, 6, 2f, Skill: true, Heavy: true),
-        "Guard" => new(false, 3.8f, 14f, 2.5f, 3, 2, 4, 2f),
-        _ => new(false, 4f, 14f, 2.5f, 2, 2, 4, 2.2f),
+        "Boss" or "Kingpin" => new(false, 3.8f, 15f, 2.3f, 3, 3, 5, 2.2f, Skill: true, Heavy: true),
+        "Guard" => new(false, 3.8f, 14f, 2.1f, 2, 2, 4, 2.2f),
+        _ => new(false, 4f, 14f, 2.1f, 1, 2, 3, 2.2f),
     };
 
     public static void Equip(WorldParts parts, GameObject go, string model, StatusC status)
