@@ -129,7 +129,7 @@ public class FuriousAttack : Component
         Stop(running);
         SetFieldOfView(31f);
         Time.TimeScale = 1f;
-        if (PreyObject != null && !PreyObject.IsDestroyed) PreyObject.GetComponent<StatusC>()?.FuriousKill();
+        if (PreyObject != null && !PreyObject.IsDestroyed) PreyObject.GetComponent<StatusC>()?.Death();
         QuestLink.ShowGui(questM);
         ActionCamera?.SetActive(false);
         MainCam?.SetActive(true);

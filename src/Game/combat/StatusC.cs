@@ -91,12 +91,11 @@ public class StatusC : Component
         return d.ToString();
     }
 
-    // The furious attack's bites kill outright, whatever the defences.
-    public void FuriousKill()
+    // Counts a kill and removes the target, with no death body.
+    public void FuriousKill(GameObject target)
     {
-        if (dead) return;
-        health = 0;
-        Death();
+        QuestLink.TargetKilled(QuestLink.Director(null), target);
+        GameObject.Destroy(target);
     }
 
     public void Death()

@@ -55,6 +55,33 @@ public sealed class WorldFightTests
         Assert.InRange(status.health, 1, status.maxHealth - 20);
     }
 
+    // A hit shows the struck enemy's bar under the title for a while; its fall gives the
+    // hero experience through the body it leaves.
+    [Fact]
+    public void A_hit_shows_the_enemy_bar_and_a_kill_gives_experience()
+    {
+        using var w = new WorldRun(3).Load();
+        w.Begin();
+        var hero = w.Director.players[0]!;
+        var thug = Named(w, "Thug");
+        var display = hero.GetComponent<ShowEnemyHealth>()!;
+        hero.Transform.Position = thug.Transform.Position + new Vector3(0f, 0.2f, -1.6f);
+        hero.Transform.LookAt(thug.Transform.Position with { Y = hero.Transform.Position.Y });
+        w.Host.TapKey(Key.LeftControl);
+        w.Host.RunSeconds(0.3f);
+        Assert.True(Shown(display.healthCanvas));
+        Assert.Equal("Thug", display.nameText!.Value);
+        Assert.InRange(display.barFiller!.FillAmount, 0.01f, 0.99f);
+        w.Host.RunSeconds(display.duration + 0.5f);
+        Assert.False(Shown(display.healthCanvas));
+
+        var status = hero.GetComponent<StatusC>()!;
+        int exp = status.exp + status.level * status.maxExp;
+        thug.GetComponent<StatusC>()!.OnDamage(1000, 0);
+        w.Host.Step(2);
+        Assert.True(status.exp + status.level * status.maxExp > exp);
+    }
+
     static GameObject Named(WorldRun w, string name) =>
         w.Host.Engine.ActiveScene.Objects.First(o => o != null && o.Name == name && o.ActiveInHierarchy)!;
 

@@ -40,7 +40,7 @@ internal static class EnemyRig
         var animator = modelObject.GetComponent<Animator>() ?? modelObject.GetComponentInChildren<Animator>(true);
         go.AddComponent<AnimatorDriver>().animator = animator;
         status.atk = kind.Atk;
-        status.deathBody = Cached(parts, model + "_death", () => WorldModels.DeathBody(model));
+        status.deathBody = Cached(parts, model + "_death", () => Body(model));
         var point = new GameObject("AttackPoint", go.Transform);
         point.Transform.LocalPosition = new Vector3(0f, 1.1f, kind.Ranged ? 0.7f : 1.1f);
 
@@ -91,6 +91,14 @@ internal static class EnemyRig
     {
         if (!parts.Templates.TryGetValue(key, out var t)) parts.Templates[key] = t = make();
         return t;
+    }
+
+    // A fallen enemy's body gives the hero a little experience.
+    static GameObject? Body(string model)
+    {
+        var body = WorldModels.DeathBody(model);
+        body?.AddComponent<GainEXPC>();
+        return body;
     }
 
     static string? AttackState(Animator? animator, bool ranged)

@@ -47,6 +47,7 @@ internal static class HudBuilder
         TargetList(screen, root);
         Joystick(screen, root);
         BitePicture(parts, root);
+        EnemyHealth(parts, root);
         ControlCanvasBuilder.Build(parts, qm, root);
     }
 
@@ -78,6 +79,24 @@ internal static class HudBuilder
         bite.GameObject.SetActive(false);
         foreach (var hero in parts.Heroes)
             if (hero?.GetComponent<Combat.FuriousAttack>() is { } furious) furious.biteImage = bite;
+    }
+
+    // The struck enemy's name and health, top centre under the quest title, for a few
+    // seconds after each of the hero's hits.
+    static void EnemyHealth(WorldParts parts, Transform root)
+    {
+        var back = Image(root, "EnemyHealth", "bar_back", Top, new Vector2(0f, -100f), new Vector2(300f, 34f));
+        var fill = Fill("EnemyHealthFill", back.Transform).GameObject.AddComponent<Image>();
+        fill.UiRect.SizeDelta = new Vector2(-8f, -10f);
+        fill.Texture = Picture("bar_fill");
+        fill.Color = new Vector4(0.9f, 0.25f, 0.2f, 1f);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var name = Label(back.Transform, "EnemyName", "", Centre, new Vector2(0f, 1f), new Vector2(280f, 30f), 18f);
+        back.GameObject.SetActive(false);
+        foreach (var hero in parts.Heroes)
+            if (hero?.GetComponent<Combat.ShowEnemyHealth>() is { } display)
+                (display.healthCanvas, display.barFiller, display.nameText) = (back.GameObject, fill, name);
     }
 
     static void Joystick(WorldScreen screen, Transform root)
