@@ -9,12 +9,17 @@ namespace Marrowind.Game.Combat;
 // Made once, shared by every walking hero.
 internal static class PowerTemplates
 {
-    static GameObject? _shield, _web, _blast, _thunder;
+    static GameObject? _shield, _web, _blast, _thunder, _whirl;
 
     public static void Equip(GameObject hero)
     {
         if (hero.GetComponent<SheildThrowPower>() is { } shield) shield.shieldPrefab ??= _shield ??= Shield();
         if (hero.GetComponent<SpiderPower>() is { } spider) spider.webPrefab ??= _web ??= Web();
+        if (hero.GetComponent<AttackTriggerC>() is { } attack && attack.skillPrefab[0] == null)
+        {
+            attack.skillPrefab[0] = _whirl ??= Whirl();
+            attack.skillAnimation[0] = PoseNames.Attack3;
+        }
         if (hero.GetComponent<ThorPower>() is { } thor)
         {
             thor.particle ??= _blast ??= Blast();
@@ -56,6 +61,26 @@ internal static class PowerTemplates
         var flight = go.AddComponent<BulletShotC>();
         flight.Speed = speed;
         flight.duration = life;
+        return go;
+    }
+
+    // The hero's skill: a whirling strike that catches everyone close around.
+    static GameObject Whirl()
+    {
+        var go = GameObject.CreateTemplate("WhirlStrike");
+        var col = go.AddComponent<SphereCollider>();
+        col.Radius = 2.6f;
+        col.IsTrigger = true;
+        go.AddComponent<Rigidbody>().IsKinematic = true;
+        var damage = go.AddComponent<BulletStatusC>();
+        damage.damage = 20;
+        damage.damageMax = 30;
+        damage.flinch = true;
+        damage.penetrate = true;
+        damage.Popup = Popup();
+        var life = go.AddComponent<BulletShotC>();
+        life.Speed = 0f;
+        life.duration = 0.25f;
         return go;
     }
 

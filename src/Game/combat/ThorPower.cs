@@ -62,11 +62,7 @@ public class ThorPower : Component
         allowAttack = true;
     }
 
-    void SetSpeed(Vector2 speed)
-    {
-        var j = controls?.GetComponent<TouchJoystick>() ?? controls?.GetComponentInChildren<TouchJoystick>(true);
-        if (j != null) j.speed = speed;
-    }
+    void SetSpeed(Vector2 speed) => PowerRefill.JoystickSpeed(controls, speed);
 
     bool Pressed()
     {

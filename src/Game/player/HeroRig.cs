@@ -65,6 +65,7 @@ public static class HeroRig
         Add<ThorPower>(hero).Enabled = false;
         Add<SheildThrowPower>(hero).Enabled = false;
         Add<SpiderPower>(hero).Enabled = false;
+        Add<SpecialAttackC>(hero);
         PowerTemplates.Equip(hero);
 
         var abilities = gameManager.GetComponent<PlayerAbilities>() ?? gameManager.AddComponent<PlayerAbilities>();

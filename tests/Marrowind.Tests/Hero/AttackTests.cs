@@ -63,4 +63,31 @@ public class AttackTests
         f.Host.RunSeconds(0.5f);
         Assert.Equal(lands, enemy.health < 100);
     }
+
+    // The skill on "Shoot" strikes all round; it needs more mana than it costs, and a key
+    // only selects a skill that exists.
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void TheSkillStrikesWhenThereIsMana(int mana, bool lands)
+    {
+        StatusC enemy = null!;
+        using var f = new HeroFixture(extra: _ =>
+        {
+            var go = new GameObject("Wolf") { Tag = "Enemy" };
+            go.Transform.Position = new Vector3(-1.8f, 1f, -0.5f);
+            go.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 2f, 0.9f);
+            enemy = go.AddComponent<StatusC>();
+        });
+        var attack = f.Hero.GetComponent<AttackTriggerC>()!;
+        f.Host.TapKey(Key.Alpha3);
+        Assert.Equal(0, attack.skillEquip);
+        f.Status.mana = mana;
+        f.Host.ButtonDown("Shoot");
+        f.Host.Step();
+        f.Host.ButtonUp("Shoot");
+        f.Host.RunSeconds(1.5f);
+        Assert.Equal(lands, enemy.health < 100);
+        Assert.False(attack.isCasting);
+    }
 }
