@@ -43,6 +43,7 @@ public static class WorldScene
         WorldMarkers.Family(parts);
         HeroSlots.Build(parts);
         AnimalAreas.Build(parts);
+        RescuePointer.Build(parts);
         WorldMarkers.Cameras(parts);
 
         var food = new GameObject("StarterSettings").AddComponent<StarterSettings>();
