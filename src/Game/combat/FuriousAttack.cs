@@ -40,14 +40,16 @@ public class FuriousAttack : Component
     protected override void Start()
     {
         statusC = Engine.Current.FindFirst<StatusC>();
-        questM = QuestLink.Director(GetComponent<Manager>()?.gameManager);
+        var gm = GetComponent<Manager>()?.gameManager;
+        questM = QuestLink.Director(gm);
         _cc = GetComponent<CharacterController>();
         mainModel ??= GetComponent<AttackTriggerC>()?.mainModel ?? GameObject;
-        // Without the scene's lists, the hero stands for its own type.
+        // Without the scene's lists, the hero stands for its own type, seen through the
+        // world's follow camera (its own stand-in camera is put away in play).
         if (players.Count == 0)
         {
             players.Add(GameObject);
-            Cams.Add(Transform.Find("Main Camera")?.GameObject);
+            Cams.Add(gm?.GetComponent<HeroWorld>()?.tpsCamera ?? Transform.Find("Main Camera")?.GameObject);
         }
     }
 

@@ -33,6 +33,8 @@ public sealed class FuriousAttackTests
         w.Host.Click(screen.X, screen.Y);
         Assert.Equal(FuriousAttack.SlowMotion, Time.TimeScale);
         Assert.False(ring.ActiveSelf);
+        w.Host.Step();
+        Assert.False(furious.MainCam!.ActiveSelf);
 
         float slow = 0f;
         while (!boar.IsDestroyed && slow < 5f)
@@ -47,6 +49,7 @@ public sealed class FuriousAttackTests
         Assert.False(furious.rotate);
         Assert.False(furious.ActionCamera!.ActiveSelf);
         Assert.True(furious.MainCam!.ActiveSelf);
+        Assert.Same(furious.MainCam, Camera.Main!.GameObject);
         Assert.True(Shown(furious.biteImage));
         w.Host.RunSeconds(1.2f);
         Assert.False(Shown(furious.biteImage));
