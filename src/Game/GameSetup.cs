@@ -23,6 +23,9 @@ public static class GameSetup
     // the scan's buffer (hiding the hero behind sixty-four thugs) nor costs a test each.
     public const int EnemyLayer = 10;
 
+    // What the world's own cameras see: everything but the marks drawn for the minimap.
+    public const int WorldViewMask = ~(1 << MinimapLayer);
+
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     public static SoundKit Sounds { get; } = new();

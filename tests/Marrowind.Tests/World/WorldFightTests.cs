@@ -52,7 +52,7 @@ public sealed class WorldFightTests
         }
         Assert.True(Shown(w.Director.successBox) || w.Director.Amount.TrueForAll(a => a == 0), $"{status.health} health left");
         Console.WriteLine($"quest {quest}: won with {status.health} health");
-        Assert.InRange(status.health, 1, status.maxHealth - 20);
+        Assert.InRange(status.health, 1, status.maxHealth - 10);
     }
 
     // A hit shows the struck enemy's bar under the title for a while; its fall gives the

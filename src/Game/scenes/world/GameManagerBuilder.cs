@@ -24,6 +24,7 @@ internal static class GameManagerBuilder
         gm.AddComponent<PointsAndDestinations>();
         gm.AddComponent<CollectionQuest>();
         gm.AddComponent<Tranformation>();
+        gm.AddComponent<PlayerTriggerEvents>();
         gm.AddComponent<dogsactive>();
         gm.AddComponent<watchvideo>();
         return gm.AddComponent<QuestManager>();
@@ -105,6 +106,7 @@ internal static class GameManagerBuilder
         var tr = gm.GetComponent<Tranformation>()!;
         tr.flyingRobo = parts.FlyingHeroes;
         tr.Cameras = parts.FlightCameras;
+        DrivingRig.Build(parts, tr);
 
         var meat = gm.GetComponent<CollectionQuest>()!;
         meat.Meat = parts.MeatTemplate;
@@ -121,5 +123,12 @@ internal static class GameManagerBuilder
         popup.Mate = parts.Mate;
         popup.Child = parts.ChildHorse1;
         popup.playerList = parts.Heroes;
+        // Each hero's controller shows the home panel while it stands at the den.
+        var panel = screen.HomePanel.GetComponent<Image>();
+        foreach (var h in parts.Heroes)
+        {
+            var controller = h?.GetComponent<PlayerInputControllerC>();
+            if (controller != null) controller.HomePopUp = panel;
+        }
     }
 }

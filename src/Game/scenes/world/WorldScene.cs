@@ -32,6 +32,7 @@ public static class WorldScene
 
         parts.Jungle = JungleRegion.Build(parts);
         parts.City = CityRegion.Build(parts);
+        Traffic.Build(parts);
         for (int q = 0; q <= QuestManager.FreeModeQuest; q++) parts.Cutscenes.Add(new Story.CutsceneManager.Scenes());
         JungleGroups.Build(parts);
         CityGroups.Build(parts);
@@ -57,8 +58,11 @@ public static class WorldScene
         ResultPanels.Build(parts, qm, panels.Transform);
         FailurePanels.Build(parts, qm, panels.Transform);
         HomeAndTutorialPanels.Build(parts, qm, panels.Transform, parts.GameManager.GetComponent<Tutorials>()!);
+        qm.settingsMenu = FrontEnd.SettingsPanel.Build(30);
+        qm.settingsMenu.closed = qm.SettingsClosed;
 
         GameManagerBuilder.Wire(parts, qm);
+        AmbienceBuilder.Build(parts, sun);
         ControlsRig.Attach(parts.Screen.Controlcanvas, parts.GameManager);
 
         // The ad managers live for the run; whichever scene makes them first keeps them.
@@ -66,6 +70,7 @@ public static class WorldScene
         ads.AddComponent<BannerAdsManager>();
         ads.AddComponent<VideoAdsManager>();
         new GameObject("AdsObj").AddComponent<BannerAd>();
+        Audio.SoundManagerBuilder.Build(Kit.Sounds.SoundNames.GameMusic);
         _ = scene;
     }
 }
