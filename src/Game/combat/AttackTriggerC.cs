@@ -59,6 +59,11 @@ public class AttackTriggerC : Component
     public AttackVoices sound;
     public GameObject? pet;
 
+    // Swings turn the hero to the nearest enemy ahead within reach, as players expect: with
+    // keys alone, landing a blow dead ahead took four to eight tries.
+    public float swingReach = 2.6f;
+    public float swingCone = 70f;
+
     StatusC? _status;
     CharacterMotor? _motor;
     AnimatorDriver? _driver;
@@ -297,10 +302,6 @@ public class AttackTriggerC : Component
         SetControl(true);
     }
 
-    // Swings turn the hero to the nearest enemy ahead within reach, as players expect: with
-    // keys alone, landing a blow dead ahead took four to eight tries.
-    public float swingReach = 2.6f;
-    public float swingCone = 70f;
     static readonly Collider[] Near = new Collider[32];
 
     // Distance to the foe it turned to, or infinity with none in the cone.
