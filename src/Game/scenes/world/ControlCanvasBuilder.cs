@@ -41,7 +41,7 @@ internal static class ControlCanvasBuilder
         Add(t, ZoomIn, "MinimapZoomIn", "minimap_plus", TopRight, new(-20f, -300f), 56f, null, shown: false);
         Add(t, ZoomOut, "MinimapZoomOut", "minimap_minus", TopRight, new(-84f, -300f), 56f, null, shown: false);
         Add(t, FlyingFire, "FireButton", "attack", BottomRight, new(-40f, 40f), 170f, null, shown: false);
-        Add(t, Special, "SpecialButton", "shield", BottomRight, new(-52f, 236f), 120f, null, shown: true);
+        WeaponButton(parts, Add(t, Special, "SpecialButton", "shield", BottomRight, new(-52f, 236f), 120f, null, shown: true));
         Add(t, TakeOff, "FlyButton", "fly", BottomRight, new(-285f, 310f), 100f, null, shown: true);
         Add(t, FlightAim, "FlightAim", "target_marker", Centre, Vector2.Zero, 90f, null, shown: false).RaycastTarget = false;
         Add(t, Sprint, "SprintButton", "speed", BottomRight, new(-372f, 160f), 118f, qm.speedup, shown: false);
@@ -56,6 +56,19 @@ internal static class ControlCanvasBuilder
         var button = PictureButton(parent, name, picture, anchor, offset, new Vector2(size), onClick);
         button.GameObject.SetActive(shown);
         return (Image)button.TargetGraphic!;
+    }
+
+    // The weapon button fires the chosen power; its picture empties and refills with the
+    // hammer's and the shield's refill.
+    static void WeaponButton(WorldParts parts, Image button)
+    {
+        button.FillMethod = FillMethod.Vertical;
+        button.GameObject.AddComponent<Combat.WeaponButton>().gameManager = parts.GameManager;
+        foreach (var hero in parts.Heroes)
+        {
+            if (hero?.GetComponent<Combat.ThorPower>() is { } thor) thor.fillimage = button.GameObject;
+            if (hero?.GetComponent<Combat.SheildThrowPower>() is { } shield) shield.fillimage = button.GameObject;
+        }
     }
 
     static void EatButton(WorldScreen screen, Transform parent, QuestManager qm)
