@@ -31,8 +31,8 @@ public sealed class QuestSetUpTests
         Assert.Equal(!jungle, Shown(qm.city));
         Assert.Equal(countdown > 0, w.ControlChild(13).ActiveSelf);
         Assert.Equal(countdown > 0 ? countdown : 55, qm.timerCount);
-        // The car buttons are taken away in the jungle.
-        Assert.Equal(quest > 2, w.ControlChild(21).ActiveSelf);
+        // The drive button waits for the hero to stand by a car, in the city too.
+        Assert.False(w.ControlChild(21).ActiveSelf);
         Assert.False(w.ControlChild(22).ActiveSelf);
 
         var groups = Groups(qm);

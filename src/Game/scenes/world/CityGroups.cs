@@ -39,14 +39,16 @@ internal static class CityGroups
     {
         var g = new GameObject("zone5enemies");
         var t = g.Transform;
-        var jeep = Actors.Character(t, "PoliceJeep", "PoliceJeep", City(40f, -86f), 90f, "Vehicle");
-        Actors.Fighter(parts, t, "Guard", "Guard", City(36f, -92f), 0f, 120);
-        Actors.Fighter(parts, t, "Guard", "Guard", City(46f, -92f), -30f, 120);
+        var jeep = CarRig.Make(parts.GameManager, t, "PoliceJeep", "PoliceJeep", City(40f, -84.8f), 90f);
+        CarRig.ShowPointer(jeep);
+        // On the crown of the road, clear of both lanes of traffic.
+        Actors.Fighter(parts, t, "Guard", "Guard", City(36f, -90f), 0f, 120);
+        Actors.Fighter(parts, t, "Guard", "Guard", City(46f, -90f), -30f, 120);
         Actors.Fighter(parts, t, "Guard", "Guard", City(44f, -80f), 200f, 120);
         var bay = Actors.Spot(t, "ParkingBay", City(91f, -40.5f));
         bay.Tag = "Parking";
         Actors.Trigger(bay, new Vector3(6f, 2f, 5f));
-        var van = Actors.Character(parts.City.Transform, "GetawayVan", "Van", City(52f, -93f), -90f);
+        var van = Actors.Character(parts.City.Transform, "GetawayVan", "Van", City(52f, -95.2f), -90f);
         parts.RandomObjects.Add(van);
         parts.Cutscenes[4].actor = jeep;
         return g;

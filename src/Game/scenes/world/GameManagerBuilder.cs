@@ -26,6 +26,7 @@ internal static class GameManagerBuilder
         gm.AddComponent<PointsAndDestinations>();
         gm.AddComponent<CollectionQuest>();
         gm.AddComponent<Tranformation>();
+        gm.AddComponent<PlayerTriggerEvents>();
         gm.AddComponent<dogsactive>();
         gm.AddComponent<watchvideo>();
         FlashScreen(gm);
@@ -108,6 +109,7 @@ internal static class GameManagerBuilder
         var tr = gm.GetComponent<Tranformation>()!;
         tr.flyingRobo = parts.FlyingHeroes;
         tr.Cameras = parts.FlightCameras;
+        DrivingRig.Build(parts, tr);
 
         var meat = gm.GetComponent<CollectionQuest>()!;
         meat.Meat = parts.MeatTemplate;
