@@ -73,9 +73,11 @@ kill "$noglx" 2>/dev/null || true
 # A screenshot that cannot be written: one line, exit 2, and the run's progress saved.
 printf '{"PrivacyPolicy": 1}' > "$out/shot-prefs.json"
 set +e
-timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$app" --scene MainScene --seconds 2 \
-    --screenshot /proc/marrowind/shot.png --prefs "$out/shot-prefs.json" > "$out/shot-output.txt" 2>&1
-code=$?
+# The game's own exit code goes through a file: xvfb-run replaces it with its own when
+# cleaning up its temporary directory fails, which happens when other X servers come and go.
+timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" sh -c 'dotnet "$0" --scene MainScene --seconds 2 \
+    --screenshot /proc/marrowind/shot.png --prefs "$1/shot-prefs.json" > "$1/shot-output.txt" 2>&1; echo $? > "$1/shot-code"' "$app" "$out"
+code=$(cat "$out/shot-code" 2>/dev/null || echo none)
 set -e
 [ "$code" = 2 ] || fail "an unwritable screenshot exited $code, not 2: $(tail -c 300 "$out/shot-output.txt")"
 [ "$(grep -c '^marrowind: --screenshot:' "$out/shot-output.txt")" = 1 ] || fail "no one line about the screenshot"
