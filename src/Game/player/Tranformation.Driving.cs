@@ -32,6 +32,8 @@ public partial class Tranformation
         Drive?.SetActive(false);
         var driver = vehicle.GetComponent<CarController>();
         WalkFromDrive?.SetActive(driver == null || driver.SpeedKmh < LeaveSpeed);
+        // The engine hum rises with the car's speed.
+        if (driver != null) Game.Audio.AppSoundManager.Get().SetCarLoopLevel(driver.SpeedKmh / MathF.Max(1f, driver.topSpeed * 3.6f));
     }
 
     public void showDriveButton(GameObject? car)
@@ -113,6 +115,7 @@ public partial class Tranformation
         HideForDriving(RopeButton);
         HideForDriving(Aim);
         driving = true;
+        Game.Audio.AppSoundManager.Get().StartCarLoop();
     }
 
     public System.Collections.IEnumerator changeArrowDelay(Transform? to)
@@ -125,6 +128,7 @@ public partial class Tranformation
     {
         if (!driving) return;
         driving = false;
+        Game.Audio.AppSoundManager.Get().StopCarLoop();
         var registry = Registry;
         var hero = registry?.getActivePlayer();
         hero?.SetActive(true);
