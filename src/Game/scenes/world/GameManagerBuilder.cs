@@ -105,6 +105,20 @@ internal static class GameManagerBuilder
         var tr = gm.GetComponent<Tranformation>()!;
         tr.flyingRobo = parts.FlyingHeroes;
         tr.Cameras = parts.FlightCameras;
+        tr.Fly = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.TakeOff).GameObject;
+        tr.Walk = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.Land).GameObject;
+        tr.RopeButton = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.Rope).GameObject;
+        tr.Aim = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.Aim).GameObject;
+        tr.MainControl = screen.MainControl;
+        tr.flyingCtrlCanvas = screen.FlyingControls;
+        screen.MainControl.GetComponent<ControlGroup>()!.members.Add(screen.TouchPad);
+        var world = gm.GetComponent<HeroWorld>();
+        tr.TpsCamera = world?.tpsCamera;
+        foreach (var walker in parts.Heroes)
+        {
+            var rope = walker?.GetComponent<ropegenerator>();
+            if (rope != null) rope.Aim = tr.Aim;
+        }
 
         var meat = gm.GetComponent<CollectionQuest>()!;
         meat.Meat = parts.MeatTemplate;

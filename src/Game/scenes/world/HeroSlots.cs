@@ -31,6 +31,7 @@ internal static class HeroSlots
             c.BackgroundColor = WorldScene.SkyColour;
             cam.SetActive(false);
             parts.FlightCameras.Add(cam);
+            FlyingHeroRig.Equip(flying, cam, parts.GameManager);
         }
     }
 
@@ -53,6 +54,7 @@ internal static class HeroSlots
         if (hero.GetComponent<StatusC>() == null) hero.AddComponent<StatusC>();
         if (hero.GetComponent<PlayerInputControllerC>() == null) hero.AddComponent<PlayerInputControllerC>();
         if (hero.GetComponent<FuriousAttack>() == null) hero.AddComponent<FuriousAttack>();
+        HeroRope.Equip(hero, parts.GameManager);
         return hero;
     }
 
