@@ -7,7 +7,7 @@ namespace Marrowind.Game.Player;
 
 // Turns the screen (or the phone's tilt) into the flight model's requests: a drag on the
 // left half steers, the bottom strip speeds up, a press left of centre fires. On a desktop
-// the movement keys steer like a held drag and a key speeds up.
+// the movement keys steer too and a key speeds up.
 public class PlayerControllers : Component
 {
     public FlightSystem? flight;
@@ -25,6 +25,11 @@ public class PlayerControllers : Component
     public GuiStyle? skin;
     public bool ShowHowto;
     public Key speedUpKey = Key.Space;
+    // A held key is a steady request, unlike a drag that dies away when the finger stops,
+    // so the keys ask for a gentle bank and turn; forward dives as a finger moved up does.
+    public float keyRoll = 0.25f;
+    public float keyPitch = 1f;
+    public float keyTurn = 1.2f;
 
     readonly WaitForSeconds _brakeHold = new(3f);
 
@@ -66,10 +71,11 @@ public class PlayerControllers : Component
             f.FixedX = true;
             f.FixedY = false;
             f.FixedZ = true;
-            var d = controllerTouch!.OnDragDirection() + KeyDrag();
+            var d = controllerTouch!.OnDragDirection();
             if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
-            f.AxisControl(new Vector2(d.X * AccelerationSensitivity * 0.7f, -d.Y * AccelerationSensitivity * 0.7f));
-            turn = d.X * AccelerationSensitivity * 0.3f;
+            var k = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
+            f.AxisControl(new Vector2(d.X * AccelerationSensitivity * 0.7f + k.X * keyRoll, -d.Y * AccelerationSensitivity * 0.7f + k.Y * keyPitch));
+            turn = d.X * AccelerationSensitivity * 0.3f + k.X * keyTurn;
         }
         f.TurnControl(turn);
 
@@ -77,9 +83,6 @@ public class PlayerControllers : Component
         f.SpeedUp(Input.GetKey(speedUpKey) ? 1f : slide);
         if (fireTouch!.OnTouchPress()) f.WeaponControl?.LaunchWeapon();
     }
-
-    // The movement keys read as a finger held off-centre: up the screen for forward.
-    static Vector2 KeyDrag() => new(Input.GetAxis("Horizontal"), -Input.GetAxis("Vertical"));
 
     public void brake() => StartRoutine(baraked());
 
