@@ -133,8 +133,31 @@ public partial class Tranformation : Component
         var robo = FlyingHero;
         if (hero == null || robo == null) return;
         if (flying) robo.Transform.Position = hero.Transform.Position + new Vector3(0f, FlyHeight, 0f);
-        else hero.Transform.Position = robo.Transform.Position;
+        else if (Landing(robo.Transform.Position, hero, robo, out var at)) hero.Transform.Position = at;
     }
+
+    readonly RaycastHit[] _below = new RaycastHit[8];
+
+    // Where the walker lands: where the flyer is, but never inside the ground (a flyer
+    // skimming the street sinks its feet into it, and a walker put there falls through
+    // the world), and not at all over the world's edge, where it would fall for ever:
+    // then the walker stays where it took off.
+    bool Landing(Vector3 flyer, GameObject hero, GameObject robo, out Vector3 at)
+    {
+        at = flyer;
+        var from = flyer + new Vector3(0f, GroundSearch, 0f);
+        int n = Physics.RaycastNonAlloc(from, -Vector3.UnitY, _below, 5000f);
+        for (int i = 0; i < n; i++)
+        {
+            var t = _below[i].Collider.Transform;
+            if (t.IsChildOf(hero.Transform) || t.IsChildOf(robo.Transform)) continue;
+            if (_below[i].Point.Y > flyer.Y) at.Y = _below[i].Point.Y;
+            return true;
+        }
+        return false;
+    }
+
+    const float GroundSearch = 2.5f;
 
     public void RotCamSwitch()
     {

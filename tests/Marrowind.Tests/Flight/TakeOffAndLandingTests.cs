@@ -88,6 +88,28 @@ public sealed class TakeOffAndLandingTests
         Assert.True(walker.Transform.Position.Y > roof.Transform.Position.Y - 0.5f, "stays up there");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Landing_never_leaves_the_walker_under_the_street_or_over_the_edge_of_the_world(bool overTheEdge)
+    {
+        using var w = new WorldRun(3).Load();
+        w.Begin();
+        var tr = w.Director.GetComponent<Tranformation>()!;
+        var walker = w.Director.player!;
+        var takeOff = walker.Transform.Position;
+        tr.flySetting();
+        w.Host.RunSeconds(0.3f);
+        var flyer = tr.FlyingHero!;
+        // Skimming the street, its feet sink below the surface.
+        flyer.Transform.Position = overTheEdge ? new Vector3(2000f, 30f, 0f) : takeOff + new Vector3(0f, -0.7f, 0f);
+        w.Host.Step();
+        tr.walkSetting();
+        w.Host.RunSeconds(1.5f);
+        if (overTheEdge) Assert.Equal(takeOff, walker.Transform.Position);
+        else Assert.InRange(walker.Transform.Position.Y, takeOff.Y - 0.05f, takeOff.Y + 0.5f);
+    }
+
     [Fact]
     public void The_cut_scene_freeze_holds_the_flyer_until_let_go()
     {

@@ -27,7 +27,7 @@ internal static class ControlCanvasBuilder
 
         Add(t, Rope, "RopeButton", "rope", BottomRight, new(-372f, 36f), 104f, rope != null ? rope.MoveRope : null, shown: true);
         Add(t, Brake, "BrakeButton", "brake", BottomRight, new(-250f, 36f), 110f, tr.brake, shown: false);
-        Add(t, Land, "WalkButton", "walk", BottomRight, new(-40f, 404f), 100f, tr.walkSetting, shown: false);
+        Add(t, Land, "WalkButton", "walk", BottomRight, new(-250f, 404f), 100f, tr.walkSetting, shown: false);
         Add(t, Aim, "Aim", "crosshair", Centre, Vector2.Zero, 110f, null, shown: false).RaycastTarget = false;
         Add(t, Hit, "HitButton", "attack", BottomRight, new(-40f, 40f), 180f, qm.Hit, shown: true);
         EatButton(screen, t, qm);
@@ -47,7 +47,10 @@ internal static class ControlCanvasBuilder
             tr.FlyingHero?.GetComponent<FlightSystem>()?.WeaponControl?.LaunchWeapon());
         Add(t, Special, "SpecialButton", "shield", BottomRight, new(-52f, 236f), 120f, null, shown: true);
         Add(t, TakeOff, "FlyButton", "fly", BottomRight, new(-250f, 404f), 100f, tr.flySetting, shown: true);
-        Add(t, FlightAim, "FlightAim", "target_marker", Centre, Vector2.Zero, 90f, null, shown: false).RaycastTarget = false;
+        // Small and faint: the hero flies just below it and must not hide behind it.
+        var flightAim = Add(t, FlightAim, "FlightAim", "crosshair", Centre, new(0f, 24f), 56f, null, shown: false);
+        flightAim.RaycastTarget = false;
+        flightAim.Color = new Vector4(1f, 1f, 1f, 0.6f);
         Add(t, Sprint, "SprintButton", "speed", BottomRight, new(-372f, 160f), 118f, qm.speedup, shown: false);
         var drive = Add(t, Drive, "DriveButton", "drive", BottomRight, new(-150f, 404f), 100f, null, shown: true);
         Add(t, LeaveVehicle, "LeaveVehicleButton", "leave", BottomRight, new(-260f, 404f), 100f, null, shown: false);

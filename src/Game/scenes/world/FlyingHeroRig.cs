@@ -25,6 +25,8 @@ internal static class FlyingHeroRig
         var body = flying.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.AngularDrag = 5f;
+        // A dive at full speed covers more than the ground's thickness in one step.
+        body.CollisionDetection = CollisionDetectionMode.Continuous;
         var col = flying.AddComponent<SphereCollider>();
         col.Radius = 0.9f;
         col.Center = new Vector3(0f, 1f, 0f);
@@ -47,6 +49,8 @@ internal static class FlyingHeroRig
 
         var view = camera.AddComponent<FlightView>();
         view.Target = flying;
+        // Keeps the hero a good size on screen at full speed.
+        view.FollowSpeedMult = 3f;
         camera.AddComponent<AudioListener>();
         camera.Tag = Camera.MainCameraTag;
         var cam = camera.GetComponent<Camera>()!;
