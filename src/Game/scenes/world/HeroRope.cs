@@ -16,7 +16,7 @@ internal static class HeroRope
         point.Transform.LocalPosition = new Vector3(0.25f, 1.4f, 0.4f);
         var line = new GameObject("Rope", point.Transform).AddComponent<LineRenderer>();
         line.PositionCount = 2;
-        line.Width = 0.07f;
+        line.Width = 0.12f;
         line.Color = new Vector4(0.55f, 0.4f, 0.22f, 1f);
         var rope = hero.AddComponent<ropegenerator>();
         rope.player = hero;
