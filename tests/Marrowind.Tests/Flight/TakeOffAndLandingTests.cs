@@ -111,6 +111,22 @@ public sealed class TakeOffAndLandingTests
     }
 
     [Fact]
+    public void The_info_panel_hands_back_the_flight_controls_not_the_walking_joystick()
+    {
+        using var w = new WorldRun(3).Load();
+        w.Begin();
+        var tr = w.Director.GetComponent<Tranformation>()!;
+        tr.flySetting();
+        w.Host.RunSeconds(0.5f);
+        w.Director.OpenInfoPanel();
+        w.Host.RunSeconds(0.5f);
+        w.Director.CloseInfoPanel();
+        w.Host.RunSeconds(0.5f);
+        Assert.False(Shown(w.Director.Joystick));
+        Assert.True(Shown(w.ControlChild(ControlCanvasBuilder.FlyingFire)));
+    }
+
+    [Fact]
     public void The_cut_scene_freeze_holds_the_flyer_until_let_go()
     {
         using var w = new WorldRun(3).Load();
