@@ -37,6 +37,9 @@ public sealed class FlightControlTests : IDisposable
     {
         _w.Host.RunSeconds(6f);
         Assert.InRange(Body.Velocity.Length(), 99f, 101f);
+        // The flight camera keeps behind and above the hero.
+        var toHero = _flyer.Transform.Position - _tr.Cameras[0]!.Transform.Position;
+        Assert.True(Vector3.Dot(toHero, _flyer.Transform.Forward) > 5f && toHero.Y < 0f && toHero.Length() < 25f, $"camera to hero {toHero}");
         Assert.InRange(MathF.Abs(Flight.roll) + MathF.Abs(Flight.pitch), 0f, 0.01f);
 
         _w.Host.KeyDown(Key.Space);

@@ -126,6 +126,26 @@ public sealed class TakeOffAndLandingTests
         Assert.True(Shown(w.ControlChild(ControlCanvasBuilder.FlyingFire)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_success_in_the_air_swings_the_flyers_camera_round_from_two_to_four_seconds(bool flying)
+    {
+        using var w = new WorldRun(3).Load();
+        w.Begin();
+        var tr = w.Director.GetComponent<Tranformation>()!;
+        if (flying) tr.flySetting();
+        w.Host.RunSeconds(0.5f);
+        var rig = tr.FlyingHero!.Transform.Find("CamRot")!.GameObject;
+        tr.RotCamSwitch();
+        w.Host.RunSeconds(1.9f);
+        Assert.False(rig.ActiveSelf);
+        w.Host.RunSeconds(0.2f);
+        Assert.Equal(flying, rig.ActiveSelf);
+        w.Host.RunSeconds(2f);
+        Assert.False(rig.ActiveSelf);
+    }
+
     [Fact]
     public void The_cut_scene_freeze_holds_the_flyer_until_let_go()
     {
