@@ -87,6 +87,28 @@ public sealed class FlightControlTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_dragged_right_on_the_left_half_turns_right_and_the_speed_strip_keeps_pushing_after_it_lifts()
+    {
+        float before = Yaw(_flyer.Transform.Forward);
+        _w.Host.PointerDown(200f, 400f, 5);
+        for (int i = 1; i <= 60; i++)
+        {
+            _w.Host.PointerMove(200f + i * 6f, 400f, 5);
+            _w.Host.Step();
+        }
+        _w.Host.PointerUp(560f, 400f, 5);
+        _w.Host.RunSeconds(1f);
+        Assert.True(Yaw(_flyer.Transform.Forward) - before > 5f);
+
+        // The bottom strip of the left half, near its right end.
+        _w.Host.PointerDown(600f, 712f, 6);
+        _w.Host.RunSeconds(0.5f);
+        _w.Host.PointerUp(600f, 712f, 6);
+        _w.Host.RunSeconds(3f);
+        Assert.True(Flight.MoveSpeed > 58f, $"added speed {Flight.MoveSpeed}");
+    }
+
+    [Fact]
     public void The_brake_holds_the_hero_for_three_seconds_then_it_flies_on_at_its_speed()
     {
         _w.Host.KeyDown(Key.Space);
