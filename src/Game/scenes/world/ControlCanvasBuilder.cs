@@ -35,7 +35,7 @@ internal static class ControlCanvasBuilder
         EatButton(screen, t, qm);
         Add(t, Jump, "JumpButton", "jump", BottomRight, new(-244f, 30f), 124f, qm.Jump, shown: true);
         Add(t, Furious, "FuriousButton", "claws", BottomRight, new(-214f, 176f), 104f, qm.startFuriousAttack, shown: true);
-        Add(t, WeaponSwitch, "WeaponSwitchButton", "next", BottomRight, new(-40f, 230f), 104f, tr.weaponSwitch, shown: false);
+        Add(t, WeaponSwitch, "WeaponSwitchButton", "next", BottomRight, new(-40f, 256f), 104f, tr.weaponSwitch, shown: false);
         Add(t, SpeedDown, "SpeedDownButton", "speed", BottomRight, new(-372f, 160f), 104f, qm.speeddown, shown: false);
         Add(t, Sleep, "SleepButton", "home", BottomRight, new(-500f, 36f), 104f, null, shown: false);
         Add(t, CallMate, "CallMateButton", "more", BottomRight, new(-500f, 150f), 104f, null, shown: false);
