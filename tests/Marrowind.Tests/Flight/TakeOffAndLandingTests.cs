@@ -146,6 +146,20 @@ public sealed class TakeOffAndLandingTests
         Assert.False(rig.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(10, false)]
+    public void The_flyers_arrow_shows_except_in_free_play(int quest, bool shown)
+    {
+        using var w = new WorldRun(quest, freeMode: quest == 10 ? 1 : 0).Load();
+        w.Begin();
+        var tr = w.Director.GetComponent<Tranformation>()!;
+        tr.flySetting();
+        w.Host.RunSeconds(0.5f);
+        Assert.True(tr.flying);
+        Assert.Equal(shown, tr.FlyingHero!.Transform.Find("Arrow")!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_cut_scene_freeze_holds_the_flyer_until_let_go()
     {
