@@ -50,12 +50,12 @@ public class FlightSystem : Component
         if (_body != null) _body.Mass = Mess;
     }
 
-    public void AxisControl(Vector2 input)
+    public void AxisControl(float x, float y)
     {
         if (SimpleControl) LimitAxisControl.Y = LimitAxisControl.X;
         float dt = Time.DeltaTime;
-        roll = MathUtil.Lerp(roll, Math.Clamp(input.X, -LimitAxisControl.X, LimitAxisControl.X) * SpeedRoll, dt);
-        pitch = MathUtil.Lerp(pitch, Math.Clamp(input.Y, -LimitAxisControl.Y, LimitAxisControl.Y) * SpeedPitch, dt);
+        roll = MathUtil.Lerp(roll, Math.Clamp(x, -LimitAxisControl.X, LimitAxisControl.X) * SpeedRoll, dt);
+        pitch = MathUtil.Lerp(pitch, Math.Clamp(y, -LimitAxisControl.Y, LimitAxisControl.Y) * SpeedPitch, dt);
     }
 
     public void TurnControl(float turn) => yaw += Time.DeltaTime * turn * SpeedYaw;

@@ -63,7 +63,7 @@ public class PlayerControllers : Component
             f.FixedX = false;
             f.FixedY = false;
             f.FixedZ = true;
-            f.AxisControl(input);
+            f.AxisControl(input.X, input.Y);
             turn = input.X;
         }
         else
@@ -74,7 +74,7 @@ public class PlayerControllers : Component
             var d = controllerTouch!.OnDragDirection();
             if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
             var k = new Vector2(Input.GetAxis("Horizontal"), Input.GetAxis("Vertical"));
-            f.AxisControl(new Vector2(d.X * AccelerationSensitivity * 0.7f + k.X * keyRoll, -d.Y * AccelerationSensitivity * 0.7f + k.Y * keyPitch));
+            f.AxisControl(d.X * AccelerationSensitivity * 0.7f + k.X * keyRoll, -d.Y * AccelerationSensitivity * 0.7f + k.Y * keyPitch);
             turn = d.X * AccelerationSensitivity * 0.3f + k.X * keyTurn;
         }
         f.TurnControl(turn);
