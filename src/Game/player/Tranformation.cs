@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Marrowind.Game.Combat;
-using Marrowind.Game.Quests;
 using Marrowind.Platform.Physics;
 
 namespace Marrowind.Game.Player;
@@ -15,31 +13,20 @@ public partial class Tranformation : Component
 
     public GameObject? Fly;
     public GameObject? Walk;
-    public GameObject? Drive;
-    public GameObject? WalkFromDrive;
     public GameObject? flyingCtrlCanvas;
     public bool flying;
     public GameObject? MainControl;
     public GameObject? RopeButton;
     public GameObject? Aim;
-    public GameObject? rccCanvas;
-    public GameObject? drivingCam;
     public List<GameObject?> flyingRobo = new();
     public List<GameObject?> Cameras = new();
     public GameObject? particle;
-    public GameObject? vehicle;
-    public GameObject? arrow;
     public bool driving;
     // The walking follow camera; it gives way to the flying camera while in the air.
     public GameObject? TpsCamera;
 
     readonly WaitForSeconds _switchWait = new(0.2f);
     readonly WaitForSeconds _camWait = new(2f);
-    dogsactive? _dogs;
-    QuestManager? _director;
-
-    dogsactive? Dogs => _dogs ??= GetComponent<dogsactive>();
-    QuestManager? Director => _director ??= GetComponent<QuestManager>();
 
     public GameObject? FlyingHero => Item(flyingRobo);
     GameObject? FlyingCamera => Item(Cameras);
@@ -62,7 +49,7 @@ public partial class Tranformation : Component
 
     public void flySetting()
     {
-        particle = Dogs?.getActivePlayer()?.Transform.Find("Particle")?.GameObject;
+        particle = Registry?.getActivePlayer()?.Transform.Find("Particle")?.GameObject;
         StartRoutine(walkToFly());
     }
 
@@ -71,7 +58,7 @@ public partial class Tranformation : Component
         yield return _switchWait;
         Show(Walk, true);
         Show(Fly, false);
-        var dogs = Dogs;
+        var dogs = Registry;
         Show(dogs?.getActivePlayer(), false);
         Show(dogs?.getActiveJoystick(), false);
         Show(dogs?.getActiveCamera(), false);
@@ -104,7 +91,7 @@ public partial class Tranformation : Component
         Show(Walk, false);
         Show(Fly, true);
         Lock(false);
-        var dogs = Dogs;
+        var dogs = Registry;
         Show(dogs?.getActivePlayer(), true);
         Show(dogs?.getActiveJoystick(), true);
         Show(dogs?.getActiveCamera(), false);
@@ -123,13 +110,13 @@ public partial class Tranformation : Component
 
     public void spawnWalkerAtPoint(float x, float y, float z)
     {
-        var hero = Dogs?.getActivePlayer();
+        var hero = Registry?.getActivePlayer();
         if (hero != null) hero.Transform.Position = new Vector3(x, y, z);
     }
 
     public void setPosition()
     {
-        var hero = Dogs?.getActivePlayer();
+        var hero = Registry?.getActivePlayer();
         var robo = FlyingHero;
         if (hero == null || robo == null) return;
         if (flying) robo.Transform.Position = hero.Transform.Position + new Vector3(0f, FlyHeight, 0f);

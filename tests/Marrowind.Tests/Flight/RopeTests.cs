@@ -25,6 +25,9 @@ public sealed class RopeTests : IDisposable
         _w.Begin();
         _hero = _w.Director.player!;
         _rope = _hero.GetComponent<ropegenerator>()!;
+        // Back to the river: a pull runs through whatever lies on its way, water included.
+        _hero.Transform.Rotation *= MathUtil.FromEulerDegrees(0f, 180f, 0f);
+        _w.Host.Step(2);
     }
 
     Camera Aiming => _rope.camera!;

@@ -65,7 +65,8 @@ internal static class ControlCanvasBuilder
     static void Groups(WorldScreen screen, Transform canvas)
     {
         var walking = new GameObject("MainControl").AddComponent<ControlGroup>();
-        foreach (int i in new[] { Hit, Eat, Jump, Furious, Special, SpeedDown, Sleep, CallMate, Sprint, Drive })
+        // The drive button is not one of them: it shows only by a car, which a landing is not.
+        foreach (int i in new[] { Hit, Eat, Jump, Furious, Special, SpeedDown, Sleep, CallMate, Sprint })
             walking.members.Add(canvas.GetChild(i).GameObject);
         var flying = new GameObject("FlyingControls").AddComponent<ControlGroup>();
         flying.restore = false;
