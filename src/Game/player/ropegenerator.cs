@@ -36,6 +36,8 @@ public class ropegenerator : Component
     public Ray ray_pos;
     public Vector3 pointatob;
     public Vector3 origan_point;
+    // The touch pad that turns the aim; shown only while aiming.
+    public GameObject? lookPad;
 
     // For whoever waits on the rope (the tutorial's pages): the aim is up, the pull is over.
     public event Action? Aimed;
@@ -156,6 +158,7 @@ public class ropegenerator : Component
     // Hands the view between the follow camera and the aiming camera.
     void Aiming(bool on)
     {
+        lookPad?.SetActive(on);
         if (_world != null && _world.tpsCamera == TpsCamera)
         {
             _world.SetAiming(on);

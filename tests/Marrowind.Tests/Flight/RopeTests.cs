@@ -7,6 +7,7 @@ using Marrowind.Platform.Kits;
 using Marrowind.Platform.Physics;
 using Marrowind.Platform.Preferences;
 using Marrowind.Platform.Rendering;
+using Marrowind.Platform.UI;
 using Marrowind.Tests.World;
 using static Marrowind.Tests.World.WorldRun;
 
@@ -94,6 +95,34 @@ public sealed class RopeTests : IDisposable
         Assert.True(_hero.GetComponent<CharacterMotor>()!.Enabled);
         Assert.True(Vector3.Distance(from, _hero.Transform.Position) < 0.5f);
         Assert.Equal(0, _rope.Count);
+    }
+
+    [Fact]
+    public void While_aiming_a_drag_on_the_look_pad_turns_the_aim_and_the_pad_goes_when_the_pull_ends()
+    {
+        Assert.False(Shown(_rope.lookPad));
+        Press();
+        Assert.True(Shown(_rope.lookPad));
+        var pad = _rope.lookPad!.GetComponentInChildren<UiRect>()!.ScreenRect;
+        float x = pad.X + pad.Width / 2f, y = pad.Y + pad.Height / 2f;
+        float before = Aiming.Transform.EulerAngles.Y;
+        _w.Host.PointerDown(x, y, 4);
+        _w.Host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            _w.Host.PointerMove(x + i * 8f, y, 4);
+            _w.Host.Step();
+        }
+        _w.Host.PointerUp(x + 80f, y, 4);
+        _w.Host.Step(2);
+        float turned = MathUtil.Wrap360(Aiming.Transform.EulerAngles.Y - before);
+        Assert.InRange(turned, 5f, 30.5f);
+        // It stays as long as the aiming camera does: until the pull ends.
+        Wall(30f);
+        Press();
+        Assert.True(Shown(_rope.lookPad));
+        _w.SecondsUntil(() => !_rope.rop_gen_point!.ActiveSelf, 5f);
+        Assert.False(Shown(_rope.lookPad));
     }
 
     [Theory]

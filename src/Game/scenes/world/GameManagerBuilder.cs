@@ -118,10 +118,13 @@ internal static class GameManagerBuilder
         screen.MainControl.GetComponent<ControlGroup>()!.members.Add(screen.TouchPad);
         var world = gm.GetComponent<HeroWorld>();
         tr.TpsCamera = world?.tpsCamera;
+        var lookPad = AimPad.Build();
         foreach (var walker in parts.Heroes)
         {
             var rope = walker?.GetComponent<ropegenerator>();
-            if (rope != null) rope.Aim = tr.Aim;
+            if (rope == null) continue;
+            rope.Aim = tr.Aim;
+            rope.lookPad = lookPad;
         }
         DrivingRig.Build(parts, tr);
 
