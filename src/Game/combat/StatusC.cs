@@ -91,6 +91,13 @@ public class StatusC : Component
         return d.ToString();
     }
 
+    // Counts a kill and removes the target, with no death body.
+    public void FuriousKill(GameObject target)
+    {
+        QuestLink.TargetKilled(QuestLink.Director(null), target);
+        GameObject.Destroy(target);
+    }
+
     public void Death()
     {
         dead = true;

@@ -73,6 +73,8 @@ public static class HeroRig
         var spider = Add<SpiderPower>(hero);
         spider.webSound = AudioClips.Get(SoundNames.Web);
         spider.Enabled = false;
+        Add<SpecialAttackC>(hero);
+        PowerTemplates.Equip(hero);
 
         var abilities = gameManager.GetComponent<PlayerAbilities>() ?? gameManager.AddComponent<PlayerAbilities>();
         if (abilities.weaponImages.Count == 0)
@@ -126,7 +128,8 @@ public static class HeroRig
     {
         var box = GameObject.CreateTemplate("HeroHit");
         var col = box.AddComponent<BoxCollider>();
-        col.Size = new Vector3(1.4f, 1.6f, 1.6f);
+        // Deep enough to land on a foe the swing turned to at the edge of its reach.
+        col.Size = new Vector3(1.4f, 1.6f, 3f);
         col.IsTrigger = true;
         box.AddComponent<Rigidbody>().IsKinematic = true;
         var damage = box.AddComponent<BulletStatusC>();

@@ -56,4 +56,18 @@ internal static class RescueStage
         if (turn) go.Transform.SetPositionAndRotation(spot.Transform.Position, spot.Transform.Rotation);
         else go.Transform.Position = spot.Transform.Position;
     }
+
+    // The hero steps in front of the runaway car and holds it back: the car stops at its
+    // spot, the hero stands at theirs, braced. Returns the hero's model for the release.
+    public static GameObject? HoldCar(GameObject? gm, GameObject? car, GameObject? carpoint, GameObject? playerpoint)
+    {
+        Director(gm)?.Joystick?.SetActive(false);
+        Pause(car);
+        PlaceAt(car, carpoint, turn: false);
+        PlaceAt(Hero(gm), playerpoint, turn: true);
+        var model = Registry(gm)?.MainModel;
+        Flag(model, "stop", true);
+        Flag(model, "run", false);
+        return model;
+    }
 }

@@ -37,14 +37,7 @@ public class carhit : Component
         RescueStage.Show(RescueStage.Child(GameObject, 6), false);
         RescueStage.Pause(GameObject);
         var qm = RescueStage.Director(gm);
-        qm?.Joystick?.SetActive(false);
-        var car = RescueStage.Child(qm?.zone6enemies, 0);
-        RescueStage.Pause(car);
-        RescueStage.PlaceAt(car, carpoint, turn: false);
-        RescueStage.PlaceAt(RescueStage.Hero(gm), playerpoint, turn: true);
-        var model = RescueStage.Registry(gm)?.MainModel;
-        RescueStage.Flag(model, "stop", true);
-        RescueStage.Flag(model, "run", false);
+        var model = RescueStage.HoldCar(gm, RescueStage.Child(qm?.zone6enemies, 0), carpoint, playerpoint);
         yield return OneSecond;
         yield return Settle;
         Time.TimeScale = 1f;

@@ -33,14 +33,7 @@ public class finalLevel3 : Component
     IEnumerator Won()
     {
         LevelUp = true;
-        RescueStage.Director(gm)?.Joystick?.SetActive(false);
-        var car = RescueStage.Child(Group, 0);
-        RescueStage.Pause(car);
-        RescueStage.PlaceAt(car, carpoint, turn: false);
-        RescueStage.PlaceAt(RescueStage.Hero(gm), playerpoint, turn: true);
-        var model = RescueStage.Registry(gm)?.MainModel;
-        RescueStage.Flag(model, "stop", true);
-        RescueStage.Flag(model, "run", false);
+        var model = RescueStage.HoldCar(gm, RescueStage.Child(Group, 0), carpoint, playerpoint);
         yield return OneSecond;
         yield return HoldCar;
         RescueStage.Flag(model, "stop", false);

@@ -116,7 +116,8 @@ internal static class StoryStageBuilder
                 if (hero != null)
                 {
                     hero.Transform.Position = o + new Vector3(0f, 0f, 1f);
-                    hero.Transform.EulerAngles = new Vector3(0f, 0f, 0f);
+                    // Turned to the camera, so the hero faces the player at the end.
+                    hero.Transform.EulerAngles = new Vector3(0f, 200f, 0f);
                 }
                 // Behind the hero an elephant charges across and tosses a car aside.
                 var elephant = Person(actors, "Elephant", o + new Vector3(-12f, 0f, 12f), 90f, PoseNames.Run);

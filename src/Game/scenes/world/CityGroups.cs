@@ -44,7 +44,7 @@ internal static class CityGroups
         // On the crown of the road, clear of both lanes of traffic.
         Actors.Fighter(parts, t, "Guard", "Guard", City(36f, -90f), 0f, 120);
         Actors.Fighter(parts, t, "Guard", "Guard", City(46f, -90f), -30f, 120);
-        Actors.Fighter(parts, t, "Guard", "Guard", City(44f, -80f), 200f, 120);
+        Actors.Fighter(parts, t, "Guard", "Guard", City(46f, -82f), 200f, 120);
         var bay = Actors.Spot(t, "ParkingBay", City(91f, -40.5f));
         bay.Tag = "Parking";
         Actors.Trigger(bay, new Vector3(6f, 2f, 5f));
@@ -164,7 +164,7 @@ internal static class CityGroups
         Actors.Fighter(parts, t, "Thug", "Thug", City(112f, 36f), 200f);
         Actors.Fighter(parts, t, "Thug", "Thug", City(120f, 46f), 250f);
         Actors.Fighter(parts, t, "Thug", "Thug", City(96f, 52f), 300f);
-        Actors.Fighter(parts, t, "Gunner", "Gunner", City(108f, 56f), 180f, 140);
+        Actors.Fighter(parts, t, "Gunner", "Gunner", City(108f, 47f), 180f, 140);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(124f, 30f), 220f, 140);
         parts.Cutscenes[7].actor = first;
         return g;
@@ -176,7 +176,7 @@ internal static class CityGroups
         var g = new GameObject("zone9enemies");
         var t = g.Transform;
         Actors.Spot(t, "MeatRun", City(-40f, 30f)).AddComponent<MeatRunStarter>();
-        var chef = Actors.Character(t, "Chef", "Chef", City(-35f, 31f), 180f, "Civilian");
+        var chef = Actors.Character(t, "Chef", "Chef", City(-35f, 29f), 180f, "Civilian");
         Vector2[] spots = { new(-40f, 30f), new(-20f, 58f), new(-58f, 70f), new(-56f, 12f), new(-12f, 14f), new(-30f, 76f) };
         var holder = Actors.Spot(t, "MeatSpots", City(-35f, 45f));
         for (int i = 0; i < spots.Length; i++)
@@ -198,7 +198,7 @@ internal static class CityGroups
     {
         var g = new GameObject("zone10enemies");
         var t = g.Transform;
-        var boss = Actors.Fighter(parts, t, "Kingpin", "Kingpin", City(-108f, 124f), 180f, 300);
+        var boss = Actors.Fighter(parts, t, "Kingpin", "Kingpin", City(-108f, 113f), 180f, 300);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(-116f, 116f), 160f, 140);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(-100f, 116f), 200f, 140);
         Actors.Fighter(parts, t, "Thug", "Thug", City(-110f, 106f), 180f);
@@ -214,16 +214,19 @@ internal static class CityGroups
         var t = g.Transform;
         Vector2[] thugs = { new(-10f, 40f), new(20f, -30f), new(60f, 20f), new(-60f, -40f), new(5f, 100f), new(90f, -100f) };
         GameObject? first = null;
+        var gang = new List<GameObject>();
         foreach (var at in thugs)
         {
             var thug = Actors.Fighter(parts, t, "Thug", "Thug", City(at.X, at.Y), at.X * 3f);
             first ??= thug;
+            gang.Add(thug);
         }
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(-5f, -60f), 40f, 140);
         Actors.Fighter(parts, t, "Gunner", "Gunner", City(75f, 60f), 200f, 140);
         Actors.Fighter(parts, t, "Deer", "Deer", Jungle(-14f, 10f), 30f, 60);
         Actors.Fighter(parts, t, "Deer", "Deer", Jungle(20f, 30f), 140f, 60);
         Actors.Fighter(parts, t, "Boar", "Boar", Jungle(30f, -30f), 250f, 90);
+        AnimalAreas.CityGang(parts, t, gang);
         parts.Groups[10] = g;
         parts.Cutscenes[10].actor = first;
     }

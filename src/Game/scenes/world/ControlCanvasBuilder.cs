@@ -47,7 +47,7 @@ internal static class ControlCanvasBuilder
         // Fires for as long as it is held; the weapon keeps its own pace.
         fire.GameObject.AddComponent<HoldButtonScript>().OnHold.AddListener(() =>
             tr.FlyingHero?.GetComponent<FlightSystem>()?.WeaponControl?.LaunchWeapon());
-        Add(t, Special, "SpecialButton", "shield", BottomRight, new(-52f, 236f), 120f, null, shown: true);
+        WeaponButton(parts, Add(t, Special, "SpecialButton", "shield", BottomRight, new(-52f, 236f), 120f, null, shown: true));
         Add(t, TakeOff, "FlyButton", "fly", BottomRight, new(-285f, 310f), 100f, tr.flySetting, shown: true);
         // Small and faint: the hero flies just below it and must not hide behind it.
         var flightAim = Add(t, FlightAim, "FlightAim", "crosshair", Centre, new(0f, 24f), 56f, null, shown: false);
@@ -82,6 +82,19 @@ internal static class ControlCanvasBuilder
         var button = PictureButton(parent, name, picture, anchor, offset, new Vector2(size), onClick);
         button.GameObject.SetActive(shown);
         return (Image)button.TargetGraphic!;
+    }
+
+    // The weapon button fires the chosen power; its picture empties and refills with the
+    // hammer's and the shield's refill.
+    static void WeaponButton(WorldParts parts, Image button)
+    {
+        button.FillMethod = FillMethod.Vertical;
+        button.GameObject.AddComponent<Combat.WeaponButton>().gameManager = parts.GameManager;
+        foreach (var hero in parts.Heroes)
+        {
+            if (hero?.GetComponent<Combat.ThorPower>() is { } thor) thor.fillimage = button.GameObject;
+            if (hero?.GetComponent<Combat.SheildThrowPower>() is { } shield) shield.fillimage = button.GameObject;
+        }
     }
 
     static void EatButton(WorldScreen screen, Transform parent, QuestManager qm)

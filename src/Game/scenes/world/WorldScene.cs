@@ -43,6 +43,8 @@ public static class WorldScene
         WorldMarkers.Spots(parts);
         WorldMarkers.Family(parts);
         HeroSlots.Build(parts);
+        AnimalAreas.Build(parts);
+        RescuePointer.Build(parts);
         WorldMarkers.Cameras(parts);
 
         var food = new GameObject("StarterSettings").AddComponent<StarterSettings>();
