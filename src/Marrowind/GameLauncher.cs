@@ -1,7 +1,6 @@
 using Marrowind.Cli;
 using Marrowind.Game;
 using Marrowind.Platform;
-using Marrowind.Platform.Raylib.Demo;
 
 namespace Marrowind;
 
@@ -38,8 +37,6 @@ public static class GameLauncher
         GameRandom.Seed(options.Seed);
         var engine = new Engine();
         GameSetup.Configure(engine);
-        // The engine's own demonstration of drawing, cameras and the canvas.
-        engine.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         extraScenes?.Invoke(engine);
         if (!engine.Scenes.Contains(options.Scene))
         {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marrowind.Platform.Rendering;
-using static Marrowind.Platform.Raylib.Demo.ShowcaseAssets;
+using static Marrowind.Game.Scenes.Showcase.ShowcaseAssets;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // The showcase world: a jungle edge and a city block on a lit, fogged ground, a walking
 // stand-in hero with footprints, a rope, fire, smoke, snow and bursts, a main camera that
