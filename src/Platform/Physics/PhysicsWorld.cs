@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     readonly Engine _engine;
     readonly World _world;
+    readonly CharacterSweep _sweep;
     bool _stepping;
 
     public static PhysicsWorld For(Engine engine)
@@ -46,7 +47,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         _rayPre = RayPre;
         _rayPost = RayPost;
         _rayPostAll = RayPostAll;
-        _sweepPre = SweepPre;
+        _sweep = new CharacterSweep(this, _world);
     }
 
     public Vector3 Gravity
