@@ -3,7 +3,7 @@ namespace Marrowind.Game.Player;
 // The walk-fly and vehicle switcher. Only what the quest director needs is here for now:
 // the hero walks, so it is never flying and there is no flight to freeze or camera to
 // swing. The flying heroes and their cameras are already placed in the world.
-public class Tranformation : Component
+public partial class Tranformation : Component
 {
     public bool flying;
     public bool driving;
