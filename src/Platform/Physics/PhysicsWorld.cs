@@ -6,8 +6,8 @@ using Jitter2.Dynamics;
 namespace Marrowind.Platform.Physics;
 
 // The physics of one engine: a single-threaded simulation world stepped on the fixed step,
-// the registry of colliders and bodies, trigger tracking and the queued events. Created on
-// first use. The simulation world is never disposed: bodies of a disposed world must not
+// the registry of colliders and bodies, trigger tracking and the queued events. Made with
+// the engine. The simulation world is never disposed: bodies of a disposed world must not
 // be touched again, so objects leaving (scene unload included) remove their bodies instead.
 public sealed partial class PhysicsWorld : IEngineSystem
 {
