@@ -57,7 +57,7 @@ public class AttackTriggerC : Component
     AudioSource? _audio;
     Component? _tutorials;
 
-    public override int ExecutionOrder => 10;
+    public override int ExecutionOrder => ExecutionOrders.HeroAttack;
 
     protected override void Awake()
     {

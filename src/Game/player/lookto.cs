@@ -11,7 +11,7 @@ public class lookto : Component
     public Vector3 offset;
     public Transform? chest;
 
-    public override int ExecutionOrder => 500;
+    public override int ExecutionOrder => ExecutionOrders.LookAt;
 
     protected override void Start()
     {
