@@ -35,7 +35,7 @@ public static class GameLauncher
 
         using var services = DesktopServices.Install(new DesktopOptions { PrefsPath = options.PrefsPath, Offline = options.Offline });
         GameRandom.Seed(options.Seed);
-        var engine = new Engine();
+        using var engine = new Engine();
         GameSetup.Configure(engine);
         extraScenes?.Invoke(engine);
         if (!engine.Scenes.Contains(options.Scene))

@@ -51,7 +51,7 @@ public sealed class GameRun
             MaxSeconds = _options.Seconds ?? 0,
             ScreenshotPath = _options.ScreenshotPath == null ? null : Path.GetFullPath(_options.ScreenshotPath),
         };
-        var host = new RaylibHost(_engine, window);
+        using var host = new RaylibHost(_engine, window);
         var problem = host.Open();
         if (problem != null)
         {
@@ -76,7 +76,6 @@ public sealed class GameRun
         finally
         {
             audio.Dispose();
-            host.Close();
         }
     }
 

@@ -11,7 +11,7 @@ namespace Marrowind.Platform.Raylib.Hosting;
 
 // Runs an engine in a window: devices in, one engine frame, then the 3D views, the
 // interface list and the debug overlay out. Load the first scene before Run.
-public sealed class RaylibHost
+public sealed class RaylibHost : IDisposable
 {
     readonly Engine _engine;
     readonly UiDrawList _ui = new();
@@ -201,6 +201,8 @@ public sealed class RaylibHost
         RL.UnloadImage(image);
         if (!ok) Console.Error.WriteLine($"The screenshot could not be written to {path}.");
     }
+
+    public void Dispose() => Close();
 
     public void Close()
     {

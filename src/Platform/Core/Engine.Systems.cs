@@ -5,7 +5,7 @@ using Marrowind.Platform.UI;
 
 namespace Marrowind.Platform;
 
-public sealed partial class Engine
+public sealed partial class Engine : IDisposable
 {
     // Every engine system, made with the engine in this order, which is the order their
     // hooks run at each point of the frame. Made on first use, the order was whichever a
@@ -33,4 +33,12 @@ public sealed partial class Engine
     }
 
     public void RemoveSystem(IEngineSystem system) => _systems.Remove(system);
+
+    // Lets go of what the systems hold outside the managed heap (the simulation's native
+    // memory, the sound device). The engine is not run again afterwards.
+    public void Dispose()
+    {
+        for (int i = _systems.Count - 1; i >= 0; i--)
+            if (_systems[i] is IDisposable d) d.Dispose();
+    }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 using Marrowind.Platform.Physics.Shapes;
@@ -19,16 +18,14 @@ internal sealed class CharacterSweep
     enum Pass { Up, Side, Down }
 
     readonly PhysicsWorld _physics;
-    readonly World _world;
     readonly DynamicTree.SweepCastFilterPre _pre;
     ProxySink _sink = new(64);
     CharacterController? _mover;
     float _radius, _halfLength, _skin, _cosSlope;
 
-    public CharacterSweep(PhysicsWorld physics, World world)
+    public CharacterSweep(PhysicsWorld physics)
     {
         _physics = physics;
-        _world = world;
         _pre = Pre;
     }
 
@@ -187,7 +184,7 @@ internal sealed class CharacterSweep
     // n is the surface normal, pointing out of the obstacle towards the capsule.
     bool Sweep(ref Vector3 p, Vector3 dir, float distance, out float lambda, out Vector3 n, out Vector3 point, out Collider hit)
     {
-        var tree = _world.DynamicTree;
+        var tree = _physics.Simulation.DynamicTree;
         JQuaternion upright = JQuaternion.Identity;
         for (int attempt = 0; attempt < 3; attempt++)
         {
@@ -226,7 +223,7 @@ internal sealed class CharacterSweep
         var extent = new Vector3(_radius + _skin, reach, _radius + _skin);
         var box = new JBoundingBox(p - extent, p + extent);
         _sink.Count = 0;
-        _world.DynamicTree.Query(ref _sink, box);
+        _physics.Simulation.DynamicTree.Query(ref _sink, box);
         var capsule = SupportPrimitives.CreateCapsule(_radius, _halfLength);
         bool moved = false;
         for (int i = 0; i < _sink.Count; i++)
