@@ -3,5 +3,5 @@ namespace Marrowind.Game.Scenes;
 // A scene that only says what it stands in for.
 public static class PlaceholderScene
 {
-    public static Action<Scene> Build(string name) => _ => new GameObject(name + " (placeholder)");
+    public static Action<Scene> Build(string name) => scene => _ = new GameObject(name + " (placeholder)");
 }

@@ -23,7 +23,8 @@ public static partial class DisplayCheck
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return $"No display: cannot open X display '{name}'.";
-            XCloseDisplay(display);
+            // Only whether it opened matters; closing cannot fail in a way that changes that.
+            _ = XCloseDisplay(display);
             return null;
         }
         catch (DllNotFoundException)
