@@ -1,0 +1,60 @@
+#!/usr/bin/env bash
+# Brings the whole tree to the house style in one go, then turns on the style gate of
+# tools/test.sh. Safe to run again: a second run changes nothing.
+#   1. Folder names: the game's folders are lower case like its subsystems (kit/Models ->
+#      kit/models), the engine's and the backend's are PascalCase with UI in capitals
+#      (Platform.Raylib/Ui -> UI, and its namespace with it).
+#   2. Comments: /// doc comments become plain // comments; default `private` goes.
+#   3. dotnet format: layout, file-scoped namespaces, field names (.editorconfig).
+#   4. The gate: style_gate=on in tools/test.sh.
+# Usage: tools/format.sh   (from a clean checkout; commit the result as one change)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+if [ -n "$(git status --porcelain)" ]; then
+    echo "format: the work tree has changes; commit or put them aside first" >&2
+    exit 2
+fi
+
+# A rename in two steps, so that a change of case alone also works on file systems that
+# ignore case.
+rename_dir() {
+    local from="$1" to="$2"
+    [ "$from" = "$to" ] && return
+    [ -d "$from" ] || return
+    git mv "$from" "$from.renaming"
+    git mv "$from.renaming" "$to"
+}
+
+# 1. Folders. Deepest first, so a parent's rename does not move a child from under us.
+while IFS= read -r dir; do
+    base="${dir##*/}"
+    lower="$(printf '%s' "$base" | tr '[:upper:]' '[:lower:]')"
+    rename_dir "$dir" "${dir%/*}/$lower"
+done < <(find src/Game -mindepth 1 \( -path src/Game/bin -o -path src/Game/obj \) -prune -o -type d -print |
+         awk -F/ '{ print NF "\t" $0 }' | sort -rn | cut -f2 | grep '[A-Z][^/]*$' || true)
+rename_dir src/Platform.Raylib/Ui src/Platform.Raylib/UI
+git ls-files -z '*.cs' | xargs -0 perl -pi -e 's/\bMarrowind\.Platform\.Raylib\.Ui\b/Marrowind.Platform.Raylib.UI/g'
+
+# 2. Comments and modifiers. One-line summaries lose their tags; a summary's own
+# opening and closing lines go; inline references keep their text.
+git ls-files -z '*.cs' | xargs -0 perl -pi -e '
+    s{^(\s*)///\s?<summary>\s*(.*?)\s*</summary>\s*$}{$1// $2\n};
+    $_ = "" if m{^\s*///\s*</?summary>\s*$};
+    s{^(\s*)///\s?}{$1// };
+    s{<(?:paramref|typeparamref) name="([^"]+)"\s*/>}{$1}g;
+    s{<see cref="([^"]+)"\s*/>}{$1}g;
+    s{<c>(.*?)</c>}{$1}g if m{^\s*//};
+    s{^(\s+)private (?!protected\b)}{$1};
+'
+
+# 3. Layout and names.
+dotnet format Marrowind.sln
+
+# 4. The gate.
+sed -i 's/^style_gate=off$/style_gate=on/' tools/test.sh
+
+dotnet build Marrowind.sln -c Release -v q -nologo -p:CodeAnalysisTreatWarningsAsErrors=true -p:WarningsNotAsErrors=NU1603 >/dev/null ||
+    { echo "format: the reformatted tree does not build cleanly; see dotnet build" >&2; exit 1; }
+dotnet format Marrowind.sln --verify-no-changes
+echo "format: done; review 'git status' and commit"
