@@ -5,7 +5,8 @@
 #      kit/models), the engine's and the backend's are PascalCase with UI in capitals
 #      (Platform.Raylib/Ui -> UI, and its namespace with it).
 #   2. Comments: /// doc comments become plain // comments; default `private` goes.
-#   3. dotnet format: layout, file-scoped namespaces, field names (.editorconfig).
+#   3. Field names (tools/fix-names.py), then dotnet format: layout, file-scoped
+#      namespaces (.editorconfig).
 #   4. The gate: style_gate=on in tools/test.sh.
 # Usage: tools/format.sh   (from a clean checkout; commit the result as one change)
 set -euo pipefail
@@ -37,18 +38,20 @@ rename_dir src/Platform.Raylib/Ui src/Platform.Raylib/UI
 git ls-files -z '*.cs' | xargs -0 perl -pi -e 's/\bMarrowind\.Platform\.Raylib\.Ui\b/Marrowind.Platform.Raylib.UI/g'
 
 # 2. Comments and modifiers. One-line summaries lose their tags; a summary's own
-# opening and closing lines go; inline references keep their text.
+# opening and closing lines go; inline references keep their text. A partial method
+# with a result must say its access, so it keeps its `private`.
 git ls-files -z '*.cs' | xargs -0 perl -pi -e '
     s{^(\s*)///\s?<summary>\s*(.*?)\s*</summary>\s*$}{$1// $2\n};
     $_ = "" if m{^\s*///\s*</?summary>\s*$};
     s{^(\s*)///\s?}{$1// };
     s{<(?:paramref|typeparamref) name="([^"]+)"\s*/>}{$1}g;
     s{<see cref="([^"]+)"\s*/>}{$1}g;
-    s{<c>(.*?)</c>}{$1}g if m{^\s*//};
-    s{^(\s+)private (?!protected\b)}{$1};
+    s{<c>(.*?)</c>}{`$1`}g if m{^\s*//};
+    s{^(\s+)private (?!protected\b)(?!.*\bpartial\b)}{$1};
 '
 
-# 3. Layout and names.
+# 3. Names, then layout.
+python3 tools/fix-names.py
 dotnet format Marrowind.sln
 
 # 4. The gate.
