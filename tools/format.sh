@@ -21,8 +21,8 @@ fi
 # ignore case.
 rename_dir() {
     local from="$1" to="$2"
-    [ "$from" = "$to" ] && return
-    [ -d "$from" ] || return
+    [ "$from" = "$to" ] && return 0
+    [ -d "$from" ] || return 0
     git mv "$from" "$from.renaming"
     git mv "$from.renaming" "$to"
 }
