@@ -8,12 +8,12 @@
 #   3. Field names (tools/fix-names.py), then dotnet format: layout, file-scoped
 #      namespaces (.editorconfig).
 #   4. The gate: style_gate=on in tools/test.sh.
-# Usage: tools/format.sh   (from a clean checkout; commit the result as one change)
+# Usage: tools/format.sh [--again]   (from a clean checkout; commit the result as one change)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-if [ -n "$(git status --porcelain)" ]; then
-    echo "format: the work tree has changes; commit or put them aside first" >&2
+if [ -n "$(git status --porcelain)" ] && [ "${1:-}" != --again ]; then
+    echo "format: the work tree has changes; commit them first, or pass --again to finish a run that stopped" >&2
     exit 2
 fi
 
@@ -57,7 +57,15 @@ dotnet format Marrowind.sln
 # 4. The gate.
 sed -i 's/^style_gate=off$/style_gate=on/' tools/test.sh
 
-dotnet build Marrowind.sln -c Release -v q -nologo -p:CodeAnalysisTreatWarningsAsErrors=true -p:WarningsNotAsErrors=NU1603 >/dev/null ||
-    { echo "format: the reformatted tree does not build cleanly; see dotnet build" >&2; exit 1; }
+# Findings no tool can fix (a dropped result, say) stop here: fix them by hand, then run
+# tools/format.sh --again.
+log="$(mktemp)"
+if ! dotnet build Marrowind.sln -c Release -nologo -p:CodeAnalysisTreatWarningsAsErrors=true -p:WarningsNotAsErrors=NU1603 >"$log"; then
+    grep -E ': (error|warning) ' "$log" | sort -u >&2 || true
+    rm -f "$log"
+    echo "format: the tree has findings left (above); fix them, then run tools/format.sh --again" >&2
+    exit 1
+fi
+rm -f "$log"
 dotnet format Marrowind.sln --verify-no-changes
 echo "format: done; review 'git status' and commit"
