@@ -37,6 +37,7 @@ public static class GameLauncher
         GameRandom.Seed(options.Seed);
         using var engine = new Engine();
         GameSetup.Configure(engine);
+        Marrowind.Game.Quests.QuestManager.WinKeyEnabled = options.DevWinKey;
         extraScenes?.Invoke(engine);
         if (!engine.Scenes.Contains(options.Scene))
         {

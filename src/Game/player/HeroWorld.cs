@@ -45,6 +45,8 @@ public class HeroWorld : Component
         mapCam.NearClipPlane = 0.1f;
         mapCam.FarClipPlane = 200f;
         mapCam.BackgroundColor = new Vector4(0.16f, 0.3f, 0.2f, 1f);
+        // Just inside the frame's ring, so the map's edge hides under it.
+        mapCam.CircleMask = 0.86f;
         minimap = mapGo.AddComponent<Minimap>();
         minimap.minimapFrame = ControlWidgets.Picture("minimap_frame");
         minimap.plusButton = ControlWidgets.Picture("minimap_plus");

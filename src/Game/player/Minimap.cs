@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Marrowind.Game.Player;
 
-// The square map in the top-right corner: a top-down orthographic camera that follows the
+// The round map in the top-right corner: a top-down orthographic camera that follows the
 // hero, with its frame and zoom buttons drawn in the immediate-mode pass.
 public class Minimap : Component
 {
@@ -38,7 +38,11 @@ public class Minimap : Component
 
     protected override void Update()
     {
-        if (cam == null || QuestLink.Dead(questM)) return;
+        if (cam == null) return;
+        // The map and its frame show together: a frameless map over a pause or game-over
+        // panel or a cut-scene looks broken.
+        cam.Enabled = FrameShown;
+        if (QuestLink.Dead(questM)) return;
         cam.PixelRect = RectFor(Screen.Width, Screen.Height);
         float s = cam.OrthographicSize;
         if (depthPlane != null) depthPlane.LocalScale = new Vector3(s, s, s);
@@ -49,6 +53,10 @@ public class Minimap : Component
             Transform.Position = Vector3.Lerp(Transform.Position, goal, MathUtil.Clamp01(Time.DeltaTime * damping));
         }
     }
+
+    // The map's frame belongs to the in-game display: not over cut-scenes and panels.
+    // Paused and result screens (time scale 0 or 0.001) and full-screen ads cover it too.
+    bool FrameShown => (_hud == null || _hud.GameObject.ActiveInHierarchy) && Time.TimeScale >= 0.01f && !Time.Held;
 
     // The frame in top-left screen coordinates.
     public Rect FrameRect
@@ -66,9 +74,7 @@ public class Minimap : Component
 
     protected override void OnGui()
     {
-        // The map's frame belongs to the in-game display: not over cut-scenes and panels.
-        // Paused and result screens (time scale 0 or 0.001) cover it too.
-        if (cam == null || (_hud != null && !_hud.GameObject.ActiveInHierarchy) || Time.TimeScale < 0.01f) return;
+        if (cam == null || !FrameShown) return;
         var frame = FrameRect;
         if (minimapFrame != null) Gui.DrawTexture(frame, minimapFrame);
         var plus = PlusRect(frame);

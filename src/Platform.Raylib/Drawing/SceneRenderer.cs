@@ -68,11 +68,47 @@ internal sealed unsafe class SceneRenderer : IDisposable
             RL.ClearBackground(cam.ClearFlags == CameraClearFlags.SolidColor ? ColorUtil.ToColor(cam.BackgroundColor) : new Color(0, 0, 0, 0));
             DrawCamera(world, cam);
             RL.EndTextureMode();
+            if (cam.CircleMask > 0f) DrawDisc(target.Texture, x, screenHeight - y - h, w, h, cam.CircleMask);
             // Render textures are stored bottom row first: a negative height flips them upright.
-            RL.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), new Vector2(x, screenHeight - y - h), Color.White);
+            else RL.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), new Vector2(x, screenHeight - y - h), Color.White);
             Stats.DrawCalls++;
         }
         if (_frame % 600 == 0) Sweep(world);
+    }
+
+    // The render texture laid as a fan of triangles, so only the disc reaches the screen;
+    // the texture is bottom row first, hence v runs upwards. Each triangle goes out as a quad
+    // with its last corner twice: rlgl drops the bound texture when the batch switches to
+    // triangles.
+    static void DrawDisc(Texture2D texture, float left, float top, float w, float h, float fraction)
+    {
+        const int Segments = 64;
+        float r = MathF.Min(w, h) * 0.5f * MathF.Min(fraction, 1f);
+        float cx = left + w * 0.5f, cy = top + h * 0.5f;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.CheckRenderBatchLimit(Segments * 4);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        for (int i = 0; i < Segments; i++)
+        {
+            float a0 = i * MathF.Tau / Segments, a1 = (i + 1) * MathF.Tau / Segments;
+            DiscVertex(cx, cy, left, top, w, h);
+            DiscVertex(cx + r * MathF.Cos(a0), cy + r * MathF.Sin(a0), left, top, w, h);
+            DiscVertex(cx + r * MathF.Cos(a1), cy + r * MathF.Sin(a1), left, top, w, h);
+            DiscVertex(cx + r * MathF.Cos(a1), cy + r * MathF.Sin(a1), left, top, w, h);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    static void DiscVertex(float x, float y, float left, float top, float w, float h)
+    {
+        Rlgl.TexCoord2f((x - left) / w, 1f - (y - top) / h);
+        Rlgl.Vertex2f(x, y);
     }
 
     void RefreshStatic(RenderWorld world)

@@ -16,6 +16,5 @@ public static class ExecutionOrders
     public const int Animation = -10000;       // animators and clip players pose first
     public const int ModelPose = -9000;        // the art kit's poser draws on the animator's state
     public const int GalleryLabels = 100;      // after the gallery's camera has moved
-    public const int LookAt = 500;             // turns a posed head towards its target
     public const int FollowCamera = 1000;      // after everything it may look at has moved
 }

@@ -39,6 +39,10 @@ public sealed class Camera : Component, IRenderSlot, IStateDescriber
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
     public Vector4 BackgroundColor { get; set; } = new(0.49f, 0.73f, 0.91f, 1f);
 
+    // Above zero, only a disc of the rectangle is shown, this radius as a fraction of half its
+    // shorter side: a round map must not show its square corners past a round frame.
+    public float CircleMask { get; set; }
+
     // Fractions of the screen, origin bottom-left.
     public ViewRect Rect
     {

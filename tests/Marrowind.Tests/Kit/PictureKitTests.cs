@@ -143,6 +143,24 @@ public class PictureKitTests
     }
 
     [Fact]
+    public void Logo_lettering_and_its_halo_stay_inside_the_picture()
+    {
+        // A title wider than the picture was cut off at its first and last letters.
+        var logo = Kit.Get("logo")!;
+        for (int x = 0; x < logo.Width; x++)
+        {
+            Assert.Equal(0, logo.GetPixel(x, 0).A);
+            Assert.Equal(0, logo.GetPixel(x, logo.Height - 1).A);
+        }
+
+        for (int y = 0; y < logo.Height; y++)
+        {
+            Assert.Equal(0, logo.GetPixel(0, y).A);
+            Assert.Equal(0, logo.GetPixel(logo.Width - 1, y).A);
+        }
+    }
+
+    [Fact]
     public void Half_star_pictures_split_the_star_down_the_middle()
     {
         var left = Kit.Get("star_half_left")!;

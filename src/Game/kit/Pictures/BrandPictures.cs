@@ -60,6 +60,17 @@ public static class BrandPictures
     private static void Logo(Canvas c)
     {
         Emblem(c, c.CenterX, 78f, 70f);
-        Lettering(c, Title, c.CenterX, 196f, 56f);
+        Lettering(c, Title, c.CenterX, 196f, LetteringHeightToFit(Title, c.Width - 24f, 56f));
+    }
+
+    /// <summary>
+    /// The largest cap height, up to maxHeight, at which the lettering with its halo and shadow
+    /// stays inside the width: a wider title was cut off at the picture's edges.
+    /// </summary>
+    public static float LetteringHeightToFit(string text, float width, float maxHeight)
+    {
+        const float stroke = 0.3f;
+        float extentPerUnitHeight = StrokeFont.Measure(text, 1f, stroke) + 2f * (stroke * 0.7f + 0.08f);
+        return MathF.Min(maxHeight, width / extentPerUnitHeight);
     }
 }

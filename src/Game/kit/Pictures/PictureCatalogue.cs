@@ -12,6 +12,8 @@ public static class PictureCatalogue
         MenuPictures.Add(list);
         UnlockPictures.Add(list);
         QuestPictures.Add(list);
+        BriefingPictures.Add(list);
+        TargetPictures.Add(list);
         GuidePictures.Add(list);
         return list.ToArray();
     }

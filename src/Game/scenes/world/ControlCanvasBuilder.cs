@@ -22,9 +22,11 @@ internal static class ControlCanvasBuilder
         var t = canvas.Transform;
         screen.Controlcanvas = canvas.GameObject;
 
+        // The take-off and vehicle row sits below the round map, clear of its ring: walk takes
+        // the fly button's place in the air, leave the drive button's at the wheel.
         Add(t, Rope, "RopeButton", "rope", BottomRight, new(-372f, 36f), 104f, null, shown: true);
         Add(t, Brake, "BrakeButton", "brake", BottomRight, new(-250f, 36f), 110f, null, shown: false);
-        Add(t, Land, "WalkButton", "walk", BottomRight, new(-40f, 404f), 100f, null, shown: false);
+        Add(t, Land, "WalkButton", "walk", BottomRight, new(-285f, 310f), 100f, null, shown: false);
         Add(t, Aim, "Aim", "crosshair", Centre, Vector2.Zero, 110f, null, shown: false).RaycastTarget = false;
         Add(t, Hit, "HitButton", "attack", BottomRight, new(-40f, 40f), 180f, qm.Hit, shown: true);
         EatButton(screen, t, qm);
@@ -40,11 +42,11 @@ internal static class ControlCanvasBuilder
         Add(t, ZoomOut, "MinimapZoomOut", "minimap_minus", TopRight, new(-84f, -300f), 56f, null, shown: false);
         Add(t, FlyingFire, "FireButton", "attack", BottomRight, new(-40f, 40f), 170f, null, shown: false);
         Add(t, Special, "SpecialButton", "shield", BottomRight, new(-52f, 236f), 120f, null, shown: true);
-        Add(t, TakeOff, "FlyButton", "fly", BottomRight, new(-250f, 404f), 100f, null, shown: true);
+        Add(t, TakeOff, "FlyButton", "fly", BottomRight, new(-285f, 310f), 100f, null, shown: true);
         Add(t, FlightAim, "FlightAim", "target_marker", Centre, Vector2.Zero, 90f, null, shown: false).RaycastTarget = false;
         Add(t, Sprint, "SprintButton", "speed", BottomRight, new(-372f, 160f), 118f, qm.speedup, shown: false);
-        var drive = Add(t, Drive, "DriveButton", "drive", BottomRight, new(-150f, 404f), 100f, null, shown: true);
-        Add(t, LeaveVehicle, "LeaveVehicleButton", "leave", BottomRight, new(-260f, 404f), 100f, null, shown: false);
+        var drive = Add(t, Drive, "DriveButton", "drive", BottomRight, new(-175f, 310f), 100f, null, shown: true);
+        Add(t, LeaveVehicle, "LeaveVehicleButton", "leave", BottomRight, new(-175f, 310f), 100f, null, shown: false);
         screen.Drive = drive.GameObject;
     }
 
@@ -74,7 +76,8 @@ internal static class ControlCanvasBuilder
     static void CountdownDisplay(WorldScreen screen, Transform parent)
     {
         if (parent.ChildCount != Countdown) throw new InvalidOperationException("Countdown must be child 13.");
-        var node = Node("Countdown", parent, Top, new Vector2(0f, -92f), new Vector2(260f, 70f));
+        // Below the quest title, which hangs below the banner's room.
+        var node = Node("Countdown", parent, Top, new Vector2(0f, -TopBannerZone - 88f), new Vector2(260f, 70f));
         var label = Label(node.Transform, "TimerLabel", "TIME", Left, new Vector2(0f, 0f), new Vector2(90f, 60f), 28f, TextAlign.MiddleRight, Gold);
         var pill = Image(label.Transform, "TimerPill", "bar_back", Right, new Vector2(150f, 0f), new Vector2(140f, 60f));
         var number = Label(pill.Transform, "TimerText", "", Centre, new Vector2(0f, 2f), new Vector2(130f, 54f), 44f);
