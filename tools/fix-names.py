@@ -31,8 +31,9 @@ def new_name(old, msg):
     if "Missing prefix: '_'" in msg:
         core = old.lstrip("_")
         return "_" + core[:1].lower() + core[1:]
-    if "must begin with upper case" in msg:
-        return old[:1].upper() + old[1:]
+    if "must begin with upper case" in msg or "Prefix '_' is not expected" in msg:
+        core = old.lstrip("_")
+        return core[:1].upper() + core[1:]
     if "must begin with lower case" in msg:
         core = old.lstrip("_")
         return "_" + core[:1].lower() + core[1:] if old.startswith("_") else core[:1].lower() + core[1:]
