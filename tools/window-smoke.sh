@@ -4,7 +4,9 @@
 # customisation and the showroom, into the game world. The taps are the ones the headless
 # suite replays (tests/Marrowind.Tests/FrontEnd/fresh-install.input), sent here as real
 # mouse clicks. Screenshots of the notice, the menu and the world must be real pictures,
-# and the run must end in the game world with the notice accepted.
+# and the run must end in the game world with the notice accepted, with none of the sound
+# libraries' chatter in its output. Then the failures a player can meet: an X server
+# without GLX, and a screenshot that cannot be written.
 # Needs: xvfb (xvfb-run), xdotool, imagemagick (identify, import).
 # Usage: tools/window-smoke.sh [OUT_DIR]
 set -euo pipefail
@@ -36,7 +38,7 @@ timeout 90 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     set -euo pipefail
     app=$1 out=$2 script=$3 shots=$4
     XDG_STATE_HOME="$out/state" dotnet "$app" --window 1280x720 --seconds 21 \
-        --prefs "$out/prefs.json" --screenshot "$out/world.png" --dump-state "$out/state.json" &
+        --prefs "$out/prefs.json" --screenshot "$out/world.png" --dump-state "$out/state.json" > "$out/game-output.txt" 2>&1 &
     pid=$!
     win="$(timeout 30 xdotool search --sync --name "^Marrowind$" | head -n 1)"
     # The clock of the game starts with its first frame, and so does this timeline: wait until
@@ -87,4 +89,32 @@ done
 grep -q '"scene": "MainScene"' "$out/state.json" || fail "the clicks did not reach the game world (state: $(grep -m1 '"scene"' "$out/state.json"))"
 grep -q '"PrivacyPolicy": *1' "$out/prefs.json" || fail "the privacy notice was not accepted (prefs: $(cat "$out/prefs.json"))"
 
-echo "window-smoke: ok, clicked from the privacy notice into the game world;${report%;}"
+# Without a sound card only the game's own line about it, none of the sound libraries'.
+if grep -qE "ALSA|AUDIO:" "$out/game-output.txt"; then
+    fail "the sound libraries' messages reached the terminal: $(grep -cE "ALSA|AUDIO:" "$out/game-output.txt") lines"
+fi
+
+# An X server without GLX: one line and exit 1, not a crash.
+exec 4< <(exec Xvfb -displayfd 1 -screen 0 1280x720x24 -extension GLX -nolisten tcp 2>/dev/null)
+noglx=$!
+read -r -u 4 noglx_display
+set +e
+DISPLAY=":$noglx_display" timeout 60 dotnet "$app" --frames 5 --prefs "$out/prefs.json" > "$out/noglx-output.txt" 2>&1
+code=$?
+set -e
+kill "$noglx" 2>/dev/null || true
+[ "$code" = 1 ] || fail "without GLX the game exited $code, not 1: $(head -c 300 "$out/noglx-output.txt")"
+[ "$(wc -l < "$out/noglx-output.txt")" = 1 ] || fail "without GLX the game printed $(wc -l < "$out/noglx-output.txt") lines, not 1"
+
+# A screenshot that cannot be written: one line, exit 2, and the run's progress saved.
+printf '{"PrivacyPolicy": 1}' > "$out/shot-prefs.json"
+set +e
+timeout 120 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$app" --scene MainScene --seconds 2 \
+    --screenshot /proc/marrowind/shot.png --prefs "$out/shot-prefs.json" > "$out/shot-output.txt" 2>&1
+code=$?
+set -e
+[ "$code" = 2 ] || fail "an unwritable screenshot exited $code, not 2: $(tail -c 300 "$out/shot-output.txt")"
+[ "$(grep -c '^marrowind: --screenshot:' "$out/shot-output.txt")" = 1 ] || fail "no one line about the screenshot"
+grep -q '"Tutorial"' "$out/shot-prefs.json" || fail "the run's progress was not saved"
+
+echo "window-smoke: ok, clicked from the privacy notice into the game world;${report%;}; no GLX: exit 1; unwritable screenshot: exit 2"

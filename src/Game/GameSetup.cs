@@ -13,7 +13,7 @@ public static class GameSetup
     public static readonly string[] GameTags =
     {
         "Player", "Enemy", "Ally", "Civilian", "Dragable", "Nothing", "Bullet", "Vehicle", "Wall", "Mark",
-        "Food", "Trigger", "Building", "otherperson", "Parking", "rock", "cat", "Minimap", "MinimapCamera", "Dummy",
+        "Food", "Trigger", "Building", "otherperson", "Parking", "rock", "cat", "Minimap", "MinimapCamera", "Dummy", "Player12",
     };
 
     public const int BuildingLayer = 8;

@@ -33,6 +33,7 @@ public static class GameLauncher
             }
         }
 
+        using var signals = new ExitSignals();
         using var services = DesktopServices.Install(new DesktopOptions { PrefsPath = options.PrefsPath, Offline = options.Offline });
         GameRandom.Seed(options.Seed);
         using var engine = new Engine();
@@ -48,7 +49,18 @@ public static class GameLauncher
         var run = new GameRun(engine, options, script, services);
         int code = options.Headless ? run.RunHeadless() : run.RunWindow(stdout, stderr);
         if (code == 0 && options.DumpStatePath != null)
-            File.WriteAllText(options.DumpStatePath, StateDump.ToJson(engine));
+        {
+            try
+            {
+                File.WriteAllText(options.DumpStatePath, StateDump.ToJson(engine));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // The run itself went fine and its progress is saved on the way out.
+                stderr.WriteLine($"marrowind: --dump-state: cannot write {options.DumpStatePath} ({ex.Message.ReplaceLineEndings(" ")})");
+                return 2;
+            }
+        }
         return code;
     }
 }

@@ -24,11 +24,9 @@ public static class HeroRig
         manager.gameManager = gameManager;
         hero.Tag = "Player";
 
-        var cc = hero.GetComponent<CharacterController>() ?? hero.AddComponent<CharacterController>();
-        cc.Radius = 0.45f;
-        cc.Height = 1.9f;
-        cc.Center = new Vector3(0f, 0.95f, 0f);
+        FitController(hero.GetComponent<CharacterController>() ?? hero.AddComponent<CharacterController>());
         Add<CharacterMotor>(hero);
+        Add<FallGuard>(hero);
 
         var model = ModelOf(hero, heroIndex);
         var animator = model.GetComponent<Animator>() ?? model.GetComponentInChildren<Animator>(true);
@@ -113,6 +111,14 @@ public static class HeroRig
                 animator.AddEvent(state, at, nameof(walksound.walksoundfunction));
                 animator.AddEvent(state, at, nameof(JoystickEvent.drawFootprint), gait);
             }
+    }
+
+    // The walking hero's capsule; the world's ground tests walk one of the same shape.
+    public static void FitController(CharacterController cc)
+    {
+        cc.Radius = 0.45f;
+        cc.Height = 1.9f;
+        cc.Center = new Vector3(0f, 0.95f, 0f);
     }
 
     // A swing's hit-box: a short-lived trigger in front of the hero that knocks back what it hits.

@@ -54,7 +54,7 @@ internal static class QuestLink
 
     public static void TutorialOkLater(Component? tutorials, float delay)
     {
-        if (tutorials is Tutorials { IsDestroyed: false } t) t.Invoke(nameof(Quests.Tutorials.tutorialOk), delay);
+        if (tutorials is Tutorials { IsDestroyed: false } t) t.tutorialOkAfter(delay);
     }
 
     public static void TutorialOkNow(Component? tutorials) => (tutorials as Tutorials)?.tutorialOk();

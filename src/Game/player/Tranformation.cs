@@ -5,7 +5,9 @@ namespace Marrowind.Game.Player;
 // swing. The flying heroes and their cameras are already placed in the world.
 public partial class Tranformation : Component
 {
+    public GameObject? Fly, Walk;
     public bool flying;
+    public GameObject? MainControl, RopeButton, Aim;
     public bool driving;
     public List<GameObject?> flyingRobo = new();
     public List<GameObject?> Cameras = new();

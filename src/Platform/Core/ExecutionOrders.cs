@@ -17,4 +17,5 @@ public static class ExecutionOrders
     public const int ModelPose = -9000;        // the art kit's poser draws on the animator's state
     public const int GalleryLabels = 100;      // after the gallery's camera has moved
     public const int FollowCamera = 1000;      // after everything it may look at has moved
+    public const int FallGuard = 1000;         // sees where things came to rest this frame
 }

@@ -9,11 +9,19 @@ namespace Marrowind.Tests.Bench;
 // collector pauses a player feels. These run the frame benchmarks' own worlds, briefly.
 public class FrameAllocationTests
 {
-    public static TheoryData<string> Benchmarks => new() { nameof(CoreFrameBenchmark), nameof(HeroFrameBenchmark), nameof(WorldFrameBenchmark) };
+    // Frames to settle first. The world's walk keeps meeting colliders it has not touched
+    // yet, and the physics library pools a contact's state the first time; by 50 s of
+    // walking that has levelled off.
+    public static TheoryData<string, int> Benchmarks => new()
+    {
+        { nameof(CoreFrameBenchmark), 300 },
+        { nameof(HeroFrameBenchmark), 300 },
+        { nameof(WorldFrameBenchmark), 3000 },
+    };
 
     [Theory]
     [MemberData(nameof(Benchmarks))]
-    public void Steady_state_frames_allocate_nothing(string name)
+    public void Steady_state_frames_allocate_nothing(string name, int settle)
     {
         FrameBenchmark bench = name switch
         {
@@ -21,7 +29,7 @@ public class FrameAllocationTests
             nameof(HeroFrameBenchmark) => new HeroFrameBenchmark(),
             _ => new WorldFrameBenchmark(),
         };
-        long bytes = bench.AllocatedBytes(warmup: 300, frames: 300);
+        long bytes = bench.AllocatedBytes(warmup: settle, frames: 300);
         Assert.True(bytes == 0, $"{name} allocated {bytes} bytes over 300 steady frames");
     }
 }

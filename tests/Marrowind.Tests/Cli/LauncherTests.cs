@@ -53,6 +53,21 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal("{ this is not json", File.ReadAllText(aside[0]));
     }
 
+    [Fact]
+    public void AnUnwritableDumpIsOneLineAndExitTwoWithTheRunSaved()
+    {
+        var prefs = Path.Combine(_dir, "prefs.json");
+        var blocker = Path.Combine(_dir, "file");
+        File.WriteAllText(blocker, "");
+        var err = new StringWriter();
+        int code = Marrowind.GameLauncher.Run(
+            new[] { "--headless", "--scene", "Probe", "--frames", "2", "--prefs", prefs, "--dump-state", Path.Combine(blocker, "state.json") },
+            TextWriter.Null, err, Probe);
+        Assert.Equal(2, code);
+        Assert.StartsWith("marrowind: --dump-state:", Assert.Single(err.ToString().TrimEnd().Split('\n')));
+        Assert.Equal(1, new FilePrefsStore(prefs).GetInt("runs"));
+    }
+
     [Theory]
     [InlineData("--scene", "Nowhere")]
     [InlineData("--input", "/nonexistent/input.txt")]

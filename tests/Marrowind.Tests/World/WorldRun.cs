@@ -46,6 +46,20 @@ internal sealed class WorldRun : IDisposable
 
     public GameObject ControlChild(int index) => Director.Controlcanvas!.Transform.GetChild(index).GameObject;
 
+    // Turns every tutorial page at once, as if each control had been tried: quest 0 is
+    // then set up as after the last page.
+    public WorldRun PassTutorial()
+    {
+        var pages = Director.GetComponent<Tutorials>()!;
+        if (Director.tutorial && pages.tutorialPanel != null)
+        {
+            pages.progress = pages.tutorialPanel.Transform.ChildCount;
+            pages.tutorialOk();
+            Host.Step();
+        }
+        return this;
+    }
+
     // Skips the intro and the briefing's two-second wait, then presses start.
     public void Begin()
     {

@@ -32,7 +32,7 @@ internal static class CityRegion
         var p = parts.Palette;
 
         s.Static("Ground", GroundSketch.Make("CityGround", Half * 2f, Half * 2f, 28, Rgb(70, 72, 78), 0.03f, 31), p.Painted, Vector3.Zero);
-        s.Collider("GroundCollider", new Vector3(0f, -0.5f, 0f), new Vector3(Half * 2f, 1f, Half * 2f));
+        s.Enclose(Half, 20f);
         Markings(s, p);
 
         var rng = new Random(41);
@@ -344,11 +344,6 @@ internal static class CityRegion
                 s.Block("SkylineRoof", p.Kerb, new Vector3(x, h, z), new Vector3(15.6f, 1.2f, 15.6f), solid: false);
             }
         }
-        // A wall of the same blocks along the west, where the road leaves for the jungle.
-        s.Collider("CityEdge", new Vector3(0f, 10f, Half + 2f), new Vector3(Half * 2f, 20f, 2f));
-        s.Collider("CityEdge", new Vector3(0f, 10f, -Half - 2f), new Vector3(Half * 2f, 20f, 2f));
-        s.Collider("CityEdge", new Vector3(Half + 2f, 10f, 0f), new Vector3(2f, 20f, Half * 2f));
-        s.Collider("CityEdge", new Vector3(-Half - 2f, 10f, 0f), new Vector3(2f, 20f, Half * 2f));
         _ = p;
     }
 }

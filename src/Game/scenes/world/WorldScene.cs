@@ -32,6 +32,7 @@ public static class WorldScene
 
         parts.Jungle = JungleRegion.Build(parts);
         parts.City = CityRegion.Build(parts);
+        Traffic.Build(parts);
         for (int q = 0; q <= QuestManager.FreeModeQuest; q++) parts.Cutscenes.Add(new Story.CutsceneManager.Scenes());
         JungleGroups.Build(parts);
         CityGroups.Build(parts);
