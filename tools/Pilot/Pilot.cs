@@ -33,6 +33,11 @@ public sealed class Pilot
     double _questStartGame, _questStartRun;
     bool _playing;
     double _lastWhere;
+    int _restarts;
+    double _slowSince;
+    const int MaxRestarts = 2;
+    int _tutorialPage = -1, _ropeTries;
+    double _pageSince, _lastAct;
     long _successFrame;
     GameObject? _goal;
     int _stuckAtGoal;
@@ -111,6 +116,7 @@ public sealed class Pilot
 
     void World(double now)
     {
+        if (TutorialPage() is int page) { Tutorial(page, now); return; }
         var start = _eyes.FindPath("InfoBox/Box/StartButton");
         if (start != null)
         {
@@ -148,11 +154,89 @@ public sealed class Pilot
         // The rating box asks once; the pilot answers as most players do.
         var later = _eyes.Find("LATER");
         if (later != null) { if (_successFrame == 0) _successFrame = _eyes.Frame; Tap(later.Value, now); return; }
-        if (_eyes.TimeScale < 0.01f && _eyes.Shows("Level Failed")) { Fail(now, $"quest {Quest + 1} was lost"); return; }
+        // The hero is down: start the quest again, as a player would, a few times.
+        var restart = _eyes.FindPath("GameOver/Box/RestartButton");
+        if (restart != null)
+        {
+            if (_restarts >= MaxRestarts) { Fail(now, $"quest {Quest + 1} was lost {_restarts + 1} times: the hero went down"); return; }
+            if (Tap(restart.Value, now))
+            {
+                _restarts++;
+                _playing = false;
+                _phaseStart = now;
+                _walker.Stop();
+                Journal.Add(now, $"the hero went down in quest {Quest + 1}; restarting it");
+            }
+            return;
+        }
         if (now - _questStartRun > QuestTimeLimit * 1.5) { Fail(now, $"quest {Quest + 1} not won after {QuestTimeLimit * 1.5:0} s (time scale {_eyes.TimeScale})"); return; }
         if (_eyes.GameTime - _questStartGame > QuestTimeLimit) { Fail(now, $"quest {Quest + 1} not won after {QuestTimeLimit:0} s of play"); return; }
-        if (_eyes.TimeScale < 0.5f) { _walker.Stop(); return; }
+        if (_eyes.TimeScale < 0.5f)
+        {
+            _walker.Stop();
+            if (_slowSince == 0) _slowSince = now;
+            else if (now - _slowSince > 30) Fail(now, $"quest {Quest + 1} stands still at time scale {_eyes.TimeScale} with no way on the pilot knows");
+            return;
+        }
+        _slowSince = 0;
         Play(QuestPlan.Table[Quest], now);
+    }
+
+    // The first-run tutorial: a picture page at a time, each waiting for the control it
+    // shows; the last has its own button.
+    int? TutorialPage()
+    {
+        for (int i = 0; i < 10; i++)
+            if (_eyes.Object($"TutorialCanvas/TutorialPanel/Page{i}") != null) return i;
+        return null;
+    }
+
+    void Tutorial(int page, double now)
+    {
+        Doing = $"following the tutorial's page {page + 1}";
+        if (page != _tutorialPage)
+        {
+            _tutorialPage = page;
+            _pageSince = now;
+            Journal.Add(now, $"tutorial page {page + 1}");
+            _walker.Stop();
+        }
+        if (now - _pageSince > 120) { Fail(now, $"the tutorial's page {page + 1} did not move on"); return; }
+        double t = now - _pageSince;
+        switch (page)
+        {
+            case 0: Hands.Axis("Vertical", t < 3 ? 1f : 0f); break;
+            case 1: if (Every(now, 1.5)) Hands.Press(Key.LeftControl); break;
+            case 2: if (Every(now, 1.5)) Hands.Press(Key.J); break;
+            case 3: if (Every(now, 2.5)) Hands.Press(Key.Space); break;
+            case 4: if (Every(now, 2.5)) Hands.Press(Key.R); break;
+            case 5:
+                // Fire the aimed rope; when it finds nothing to hold, turn a little and aim again.
+                if (Every(now, 2.0))
+                {
+                    _ropeTries++;
+                    Hands.Axis("Horizontal", 0f);
+                    Hands.Press(Key.R);
+                }
+                else if (_ropeTries % 2 == 0) Hands.Axis("Horizontal", 0.5f);
+                break;
+            default:
+                foreach (var c in _eyes.Controls())
+                    if (c.Interactable && c.Path.Contains($"TutorialPanel/Page{page}", StringComparison.Ordinal)) { Tap(c, now); return; }
+                break;
+        }
+        if (page < 5 && Hands.PointerHeld) Hands.PointerUp();
+    }
+
+    bool Every(double now, double seconds)
+    {
+        if (now - _lastAct < seconds) return false;
+        _lastAct = now;
+        Hands.Key(Key.LeftControl, false);
+        Hands.Key(Key.J, false);
+        Hands.Key(Key.Space, false);
+        Hands.Key(Key.R, false);
+        return true;
     }
 
     void EndQuestIfWon(double now)
@@ -165,6 +249,7 @@ public sealed class Pilot
         Journal.Add(now, $"quest {Quest + 1} won in {outcome.GameSeconds:0.0} s of game time");
         Hands.Note($"quest {Quest + 1} won");
         NextQuest = Quest + 1;
+        _restarts = 0;
         if (Quest >= LastQuest) Done = true;
     }
 

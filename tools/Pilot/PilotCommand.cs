@@ -120,7 +120,7 @@ public static class PilotCommand
 
     // What a player who has just finished the quest before `quest` has saved.
     static string ReachedPrefs(int quest) => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"PrivacyPolicy\":1,\"Quest\":{quest},\"SavedQuest\":{quest},\"TotalScore\":{quest * 1000},\"OnBoardMM\":1,\"OnBoardIn\":1,\"OnBoardCr\":1}}");
+        $"{{\"PrivacyPolicy\":1,\"Tutorial\":0,\"Quest\":{quest},\"SavedQuest\":{quest},\"TotalScore\":{quest * 1000},\"OnBoardMM\":1,\"OnBoardIn\":1,\"OnBoardCr\":1}}");
 
     static string[] SelfCommand() => Command(typeof(PilotCommand).Assembly.Location);
 
