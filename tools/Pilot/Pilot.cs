@@ -34,8 +34,9 @@ public sealed class Pilot
     bool _playing;
     double _lastWhere;
     int _restarts;
-    double _slowSince;
-    const int MaxRestarts = 2;
+    double _slowSince, _lastPower;
+    int _powerTurn;
+    const int MaxRestarts = 3;
     int _tutorialPage = -1, _ropeTries;
     double _pageSince, _lastAct;
     long _successFrame;
@@ -155,7 +156,9 @@ public sealed class Pilot
         var later = _eyes.Find("LATER");
         if (later != null) { if (_successFrame == 0) _successFrame = _eyes.Frame; Tap(later.Value, now); return; }
         // The hero is down: start the quest again, as a player would, a few times.
-        var restart = _eyes.FindPath("GameOver/Box/RestartButton");
+        // Both the game-over panel and the skip offer carry one; the offer's video would
+        // count the quest as passed, which is no win.
+        var restart = _eyes.FindPath("/RestartButton");
         if (restart != null)
         {
             if (_restarts >= MaxRestarts) { Fail(now, $"quest {Quest + 1} was lost {_restarts + 1} times: the hero went down"); return; }
@@ -269,6 +272,13 @@ public sealed class Pilot
         foreach (var name in plan.Beat)
             foreach (var go in _eyes.Named(plan.Group, name))
                 if (!Fallen(go) && !(_given.TryGetValue(go, out var until) && now < until)) Consider(go);
+        // Whoever is already at the hero's side is fought first: it hits back meanwhile.
+        foreach (var foe in _eyes.Tagged("Enemy"))
+        {
+            if (Fallen(foe) || foe.GetComponent<Marrowind.Game.Combat.StatusC>() == null) continue;
+            float d = Vector3.Distance(foe.Transform.Position, p);
+            if (d < 5f && d < best) { best = d; target = foe; }
+        }
         if (target == null) { Doing = $"quest {Quest + 1}: waiting, no target in sight"; _walker.Stop(); return; }
         // A target the hero keeps running into walls for is left for a while; another
         // way round usually opens from the next one.
@@ -287,7 +297,12 @@ public sealed class Pilot
             Journal.Add(now, $"hero at {Fmt(p)}, {Doing}, {best:0.0} m to go");
         }
         float dist = _walker.Towards(hero, target.Transform.Position, now, plan.Collect ? 0f : plan.Reach ? 1f : 1.6f);
-        if (!plan.Collect && dist < 3f) Hands.Press(Key.LeftControl);
+        if (!plan.Collect && dist < 3f)
+        {
+            Hands.Press(Key.LeftControl);
+            // The furious bite and the weapon's power when they are ready; their keys act on the press.
+            if (now - _lastPower > 4) { _lastPower = now; Hands.Press(_powerTurn++ % 2 == 0 ? Key.Q : Key.J); }
+        }
 
         void Consider(GameObject go)
         {
