@@ -37,7 +37,8 @@ public partial class Tranformation
     public void showDriveButton(GameObject? car)
     {
         if (car == null) return;
-        vehicle = car.GetComponentInParent<CarController>()?.GameObject ?? car;
+        // The offer comes from the zone riding along with the car, not the car itself.
+        vehicle = car.GetComponent<CarZone>()?.car ?? car.GetComponentInParent<CarController>()?.GameObject ?? car;
         Drive?.SetActive(true);
         WalkFromDrive?.SetActive(false);
     }
