@@ -76,8 +76,12 @@ public sealed class DrivingTests
     {
         var (w, jeep, hero, tr) = JeepQuest();
         using var _ = w;
+        // A car without its marker can still be driven.
+        GameObject.Destroy(ControlsRig.Find(jeep, "Pointer")!);
+        w.Host.Step();
         StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
         tr.sitInVehicle();
+        Assert.True(tr.driving);
         var driver = jeep.GetComponent<CarController>()!;
 
         w.Host.KeyDown(Key.W);
@@ -217,5 +221,59 @@ public sealed class DrivingTests
             events.verifyVehicle(jeep);
             Assert.Equal(counts ? 1 : 0, qm.counter);
         }
+
+        // The destination run of quest 1: each stop moves the destination on, the last completes.
+        var point = new GameObject("NextPoint");
+        point.Transform.Position = new Vector3(5f, 0f, 7f);
+        events.destination = destination;
+        events.successPoints.Add(point.Transform);
+        qm.counter = 0;
+        qm.destinations = 2;
+        foreach (var (quest, left, counter) in new[] { (4, 2, 0), (1, 1, 0), (1, 0, 0), (1, 0, 1) })
+        {
+            qm.questId = quest;
+            events.pointNext();
+            Assert.Equal(left, qm.destinations);
+            Assert.Equal(counter, qm.counter);
+        }
+        Assert.Equal(point.Transform.Position, destination.Transform.Position);
+    }
+
+    // Knocked back only when rammed faster than 30 km/h.
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(50f, true)]
+    public void Ramming_an_enemy_knocks_it_back_only_at_speed(float kmh, bool knocked)
+    {
+        var (w, jeep, hero, tr) = JeepQuest();
+        using var _ = w;
+        StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
+        tr.sitInVehicle();
+        // Out on the open avenue, heading north at the speed asked for.
+        jeep.Transform.Position = C(70f, -60f) + new Vector3(0f, 0.3f, 0f);
+        jeep.Transform.EulerAngles = Vector3.Zero;
+        var enemy = new GameObject("Dummy") { Tag = "Enemy" };
+        enemy.Transform.Position = C(70f, -52f);
+        var box = enemy.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1f, 2f, 1f);
+        box.Center = new Vector3(0f, 1f, 0f);
+        var flinch = enemy.AddComponent<FlinchProbe>();
+        w.Host.Step();
+        jeep.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, kmh / 3.6f);
+        float nearest = float.MaxValue;
+        for (int i = 0; i < 150; i++)
+        {
+            w.Host.Step();
+            nearest = MathF.Min(nearest, enemy.Transform.Position.Z - jeep.Transform.Position.Z);
+        }
+        Assert.True(nearest < 3f, $"never reached the enemy: {nearest} m short");
+        Assert.Equal(knocked, flinch.direction != Vector3.Zero);
+        if (knocked) Assert.True(flinch.direction.Z > 0.7f, $"{flinch.direction}");
+    }
+
+    sealed class FlinchProbe : Component
+    {
+        public Vector3 direction;
+        public void Flinch(Vector3 d) => direction = d;
     }
 }
