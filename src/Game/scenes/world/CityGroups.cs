@@ -156,6 +156,7 @@ internal static class CityGroups
         Actors.Fighter(parts, t, "Deer", "Deer", Jungle(-14f, 10f), 30f, 60);
         Actors.Fighter(parts, t, "Deer", "Deer", Jungle(20f, 30f), 140f, 60);
         Actors.Fighter(parts, t, "Boar", "Boar", Jungle(30f, -30f), 250f, 90);
+        Traffic.ChaseCar(parts, t);
         parts.Groups[10] = g;
         parts.Cutscenes[10].actor = first;
     }

@@ -48,28 +48,44 @@ public static class Traffic
     static Vector2 Right(Vector2 d) => new(d.Y, -d.X);
 
     // Spreads 'count' cars evenly over the loops, each between two waypoints and heading
-    // for the second. Returns the cars' holder.
+    // for the second.
     public static void AddCars(Transform loops, Transform holder, GameObject gameManager, int count, int seed)
     {
         int loopCount = loops.ChildCount;
+        int perLoop = (count + loopCount - 1) / loopCount;
         for (int c = 0; c < count; c++)
         {
             var loop = loops.GetChild(c % loopCount);
-            int onLoop = c / loopCount, perLoop = (count + loopCount - 1) / loopCount;
-            int points = loop.ChildCount;
-            float share = (onLoop + 0.5f) / perLoop * points;
-            int from = (int)share % points, to = (from + 1) % points;
-            float f = share - MathF.Floor(share);
-            var a = loop.GetChild(from).Position;
-            var b = loop.GetChild(to).Position;
-            var at = Vector3.Lerp(a, b, f);
-            var d = b - a;
-            float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
-            var car = CarRig.Make(gameManager, holder, "TrafficCar", Models[(c + seed) % Models.Length], at, yaw);
-            var ai = car.GetComponent<CarAI>()!;
-            ai.spline = loop.GameObject;
-            ai.currentIndx = to;
+            float share = (c / loopCount + 0.5f) / perLoop;
+            var car = OnLoop(loop, share, holder, gameManager, "TrafficCar", Models[(c + seed) % Models.Length]);
             CarRig.AddDetector(car);
         }
+    }
+
+    // The gang's car in free roam: it circles the north of the city and stops for good
+    // when it catches the hero or rams another car.
+    internal static void ChaseCar(WorldParts parts, Transform group)
+    {
+        var loops = parts.City.Transform.Find(LoopsName)!;
+        var car = OnLoop(loops.GetChild(1), 0.6f, group, parts.GameManager, "MafiaCar", "Limo");
+        car.GetComponent<CarAI>()!.chaser = true;
+        CarRig.AddDetector(car);
+    }
+
+    // A car 'share' of the way round a loop (0 to 1), heading for the next waypoint.
+    static GameObject OnLoop(Transform loop, float share, Transform holder, GameObject gameManager, string name, string model)
+    {
+        int points = loop.ChildCount;
+        float at = share * points;
+        int from = (int)at % points, to = (from + 1) % points;
+        var a = loop.GetChild(from).Position;
+        var b = loop.GetChild(to).Position;
+        var d = b - a;
+        float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
+        var car = CarRig.Make(gameManager, holder, name, model, Vector3.Lerp(a, b, at - MathF.Floor(at)), yaw);
+        var ai = car.GetComponent<CarAI>()!;
+        ai.spline = loop.GameObject;
+        ai.currentIndx = to;
+        return car;
     }
 }
