@@ -109,7 +109,8 @@ public sealed class DrivingTests
         tr.sitInVehicle();
         var driver = jeep.GetComponent<CarController>()!;
 
-        var route = new[] { C(60f, -85.5f), C(67.5f, -78f), C(68f, -56f), C(76f, -50f), C(88f, -50f), new Vector3(bay.X, 0f, bay.Z - 4f), bay };
+        // Along the kerb, then up the crown of the avenue: clear of both lanes of traffic.
+        var route = new[] { C(60f, -84.5f), C(69.5f, -78f), C(70f, -56f), C(76f, -50f), C(88f, -50f), new Vector3(bay.X, 0f, bay.Z - 4f), bay };
         int next = 0;
         float seconds = w.SecondsUntil(() =>
         {

@@ -11,6 +11,8 @@ public static class Traffic
     public const string LoopsName = "TrafficLoops";
     public const float Lane = 2.8f;
     public const int CityCars = 12;
+    // Town speed: at the driver's default the cars slid wide at the corners onto the kerbs.
+    public const float TownSpeed = 12f;
 
     static readonly Vector2[][] Loops =
     {
@@ -86,6 +88,7 @@ public static class Traffic
         var ai = car.GetComponent<CarAI>()!;
         ai.spline = loop.GameObject;
         ai.currentIndx = to;
+        ai.maxVelocity = TownSpeed;
         return car;
     }
 }
