@@ -72,7 +72,7 @@ internal static class QuestLink
     public static Component? Switcher(GameObject? gameManager) => gameManager?.GetComponent<Tranformation>();
     public static void FlySetting(Component? switcher) => Companions.Call(switcher, "flySetting");
     public static void ShowDriveButton(Component? switcher, GameObject vehicle) => Companions.Call(switcher, "showDriveButton", vehicle);
-    public static void HideDriveButton(Component? switcher) => Companions.Call(switcher, "hideDriveButton");
+    public static void HideDriveButton(Component? switcher, GameObject vehicle) => Companions.Call(switcher, "hideDriveButton", vehicle);
 
     public static Component? Registry(GameObject? gameManager) =>
         gameManager?.GetComponent<dogsactive>() ?? GameObject.FindObjectOfType<dogsactive>();

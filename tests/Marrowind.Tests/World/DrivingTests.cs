@@ -72,6 +72,28 @@ public sealed class DrivingTests
     }
 
     [Fact]
+    public void A_car_passing_the_hero_by_the_jeep_leaves_the_jeep_on_offer()
+    {
+        var (w, jeep, hero, tr) = JeepQuest();
+        using var _ = w;
+        StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
+        var passing = w.Host.Engine.FindAll<CarAI>().Find(c => c.spline != null)!;
+        passing.Stop();
+        passing.Transform.Position = hero.Transform.Position + new Vector3(3f, 0f, 0f);
+        w.Host.Step(3);
+        Assert.Same(passing.GameObject, tr.vehicle);
+        passing.Transform.Position += new Vector3(0f, 0f, -60f);
+        w.Host.Step(3);
+
+        Assert.True(Shown(tr.Drive));
+        Assert.Same(jeep, tr.vehicle);
+        w.Click(tr.Drive!.GetComponent<Marrowind.Platform.UI.Button>()!);
+        w.Host.Step();
+        Assert.True(tr.driving);
+        Assert.True(jeep.GetComponent<CarController>()!.Enabled);
+    }
+
+    [Fact]
     public void The_leave_button_hides_at_speed_and_comes_back_as_the_car_slows()
     {
         var (w, jeep, hero, tr) = JeepQuest();
