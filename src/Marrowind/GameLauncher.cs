@@ -1,7 +1,6 @@
 using Marrowind.Cli;
 using Marrowind.Game;
 using Marrowind.Platform;
-using Marrowind.Platform.Raylib.Demo;
 
 namespace Marrowind;
 
@@ -34,12 +33,12 @@ public static class GameLauncher
             }
         }
 
+        using var signals = new ExitSignals();
         using var services = DesktopServices.Install(new DesktopOptions { PrefsPath = options.PrefsPath, Offline = options.Offline });
         GameRandom.Seed(options.Seed);
-        var engine = new Engine();
+        using var engine = new Engine();
         GameSetup.Configure(engine);
-        // The engine's own demonstration of drawing, cameras and the canvas.
-        engine.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
+        Marrowind.Game.Quests.QuestManager.WinKeyEnabled = options.DevWinKey;
         extraScenes?.Invoke(engine);
         if (!engine.Scenes.Contains(options.Scene))
         {
@@ -50,7 +49,18 @@ public static class GameLauncher
         var run = new GameRun(engine, options, script, services);
         int code = options.Headless ? run.RunHeadless() : run.RunWindow(stdout, stderr);
         if (code == 0 && options.DumpStatePath != null)
-            File.WriteAllText(options.DumpStatePath, StateDump.ToJson(engine));
+        {
+            try
+            {
+                File.WriteAllText(options.DumpStatePath, StateDump.ToJson(engine));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // The run itself went fine and its progress is saved on the way out.
+                stderr.WriteLine($"marrowind: --dump-state: cannot write {options.DumpStatePath} ({ex.Message.ReplaceLineEndings(" ")})");
+                return 2;
+            }
+        }
         return code;
     }
 }

@@ -4,6 +4,7 @@ using Marrowind.Platform.Audio;
 using Marrowind.Platform.Raylib.Audio;
 using Marrowind.Platform.Raylib.Hosting;
 using Marrowind.Platform;
+using Marrowind.Platform.Settings;
 
 namespace Marrowind;
 
@@ -14,6 +15,9 @@ public sealed class GameRun
     readonly GameOptions _options;
     readonly InputScript? _script;
     readonly DesktopServices _services;
+    // Saves keep to the wall clock: the game's clock clamps the long first frames, and a
+    // change made as the world came up waited well over a second to reach the disk.
+    readonly System.Diagnostics.Stopwatch _wall = System.Diagnostics.Stopwatch.StartNew();
 
     public GameRun(Engine engine, GameOptions options, InputScript? script, DesktopServices services)
     {
@@ -42,16 +46,28 @@ public sealed class GameRun
 
     public int RunWindow(TextWriter stdout, TextWriter stderr)
     {
+        // The stored settings choose the window, unless the command line names a size.
+        int storedW = 0, storedH = 0;
+        bool stored = !_options.WindowGiven && GameSettings.TryGetWindowSize(out storedW, out storedH);
         var window = new WindowOptions
         {
-            Width = _options.WindowWidth,
-            Height = _options.WindowHeight,
+            Width = stored ? storedW : _options.WindowWidth,
+            Height = stored ? storedH : _options.WindowHeight,
+            Fullscreen = !_options.WindowGiven && GameSettings.Fullscreen,
+            VSync = GameSettings.VSync,
             TargetFps = _options.Uncapped ? 0 : 60,
             MaxFrames = _options.Frames ?? 0,
             MaxSeconds = _options.Seconds ?? 0,
             ScreenshotPath = _options.ScreenshotPath == null ? null : Path.GetFullPath(_options.ScreenshotPath),
         };
-        var host = new RaylibHost(_engine, window);
+        RaylibTrace.WindowFailed = reason =>
+        {
+            // Called from inside the window library, which would crash if it went on.
+            stderr.WriteLine($"marrowind: {reason}");
+            _services.PrefsStore.Flush();
+            Environment.Exit(1);
+        };
+        using var host = new RaylibHost(_engine, window);
         var problem = host.Open();
         if (problem != null)
         {
@@ -71,12 +87,17 @@ public sealed class GameRun
                     $"{_options.Scene}: {m.SceneFps:0} fps ({m.SceneMs:0.00} ms/frame, {m.DrawCalls} draw calls, {m.Objects} objects, {m.BytesPerFrame:0} bytes allocated/frame); empty frame: {m.EmptyFps:0} fps ({m.EmptyMs:0.00} ms/frame)"));
                 return 0;
             }
-            return host.Run();
+            int code = host.Run();
+            if (code == 0 && host.ScreenshotProblem != null)
+            {
+                stderr.WriteLine($"marrowind: --screenshot: {host.ScreenshotProblem}");
+                return 2;
+            }
+            return code;
         }
         finally
         {
             audio.Dispose();
-            host.Close();
         }
     }
 
@@ -90,6 +111,6 @@ public sealed class GameRun
     void BeforeFrame()
     {
         _script?.Feed(_engine.Input, _engine.Clock.UnscaledTime);
-        _services.Tick(_engine.Clock.UnscaledTime);
+        _services.Tick(_wall.Elapsed.TotalSeconds);
     }
 }

@@ -38,10 +38,11 @@ public class Minimap : Component
 
     protected override void Update()
     {
-        if (cam == null || QuestLink.Dead(questM)) return;
-        // The map and its frame show together: a frameless map square over a pause panel
-        // or a cut-scene looks broken.
+        if (cam == null) return;
+        // The map and its frame show together: a frameless map over a pause or game-over
+        // panel or a cut-scene looks broken.
         cam.Enabled = FrameShown;
+        if (QuestLink.Dead(questM)) return;
         cam.PixelRect = RectFor(Screen.Width, Screen.Height);
         float s = cam.OrthographicSize;
         if (depthPlane != null) depthPlane.LocalScale = new Vector3(s, s, s);
@@ -54,8 +55,8 @@ public class Minimap : Component
     }
 
     // The map's frame belongs to the in-game display: not over cut-scenes and panels.
-    // Paused and result screens (time scale 0 or 0.001) cover it too.
-    bool FrameShown => (_hud == null || _hud.GameObject.ActiveInHierarchy) && Time.TimeScale >= 0.01f;
+    // Paused and result screens (time scale 0 or 0.001) and full-screen ads cover it too.
+    bool FrameShown => (_hud == null || _hud.GameObject.ActiveInHierarchy) && Time.TimeScale >= 0.01f && !Time.Held;
 
     // The frame in top-left screen coordinates.
     public Rect FrameRect

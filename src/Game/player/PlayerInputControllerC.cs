@@ -56,7 +56,7 @@ public class PlayerInputControllerC : Component
     AttackTriggerC? _attack;
     AnimatorDriver? _driver;
 
-    public override int ExecutionOrder => 0;
+    public override int ExecutionOrder => ExecutionOrders.PlayerInput;
 
     Animator? ModelAnimator => mainModel == null ? null : mainModel.GetComponent<Animator>() ?? mainModel.GetComponentInChildren<Animator>(true);
 
@@ -103,18 +103,22 @@ public class PlayerInputControllerC : Component
             startedWalking = true;
         }
 
-        if (TouchControls.GetButton("Jump") || Input.GetKeyDown(Key.Space))
+        if (TouchControls.GetButton("Jump") || Input.GetKeyDown(Key.Space)) JumpInput();
+    }
+
+    // One frame of jump input, from the rig, the Space key or the HUD's jump button: all of
+    // them keep the two-second lock-out.
+    public void JumpInput()
+    {
+        if (alwJump)
         {
-            if (alwJump)
-            {
-                if (motor != null) motor.inputJump = false;
-            }
-            else
-            {
-                ModelAnimator?.Play("S_Jump_standing");
-                StartRoutine(jumping());
-                if (motor != null) motor.inputJump = true;
-            }
+            if (motor != null) motor.inputJump = false;
+        }
+        else
+        {
+            ModelAnimator?.Play("S_Jump_standing");
+            StartRoutine(jumping());
+            if (motor != null) motor.inputJump = true;
         }
     }
 
@@ -135,7 +139,8 @@ public class PlayerInputControllerC : Component
     {
         var go = other.GameObject;
         string name = go.Name;
-        if (name == "HomeCollider") showHomePopUp = true;
+        // Nothing else shows the home panel, and without it the hero can never sleep.
+        if (name == "HomeCollider") ShowHome(true);
         if (name == "WaterCollide")
         {
             var hero = QuestLink.ActiveHero(questM, HeroIndex.Current) ?? GameObject;
@@ -169,7 +174,7 @@ public class PlayerInputControllerC : Component
     protected override void OnTriggerExit(Collider other)
     {
         var go = other.GameObject;
-        if (go.Name == "HomeCollider") showHomePopUp = false;
+        if (go.Name == "HomeCollider") ShowHome(false);
         if (go.CompareTag("Vehicle")) QuestLink.HideDriveButton(QuestLink.Switcher(gameManager), go);
         if (go.CompareTag("Food")) QuestLink.HideEat(questM);
     }
@@ -177,9 +182,15 @@ public class PlayerInputControllerC : Component
     // The quest director's offer of the eat button.
     public void OfferFood() => eats = true;
 
+    void ShowHome(bool shown)
+    {
+        showHomePopUp = shown;
+        HomePopUp?.GameObject.SetActive(shown);
+    }
+
     public void Sleep()
     {
-        showHomePopUp = false;
+        ShowHome(false);
         if (Prefs.GetInt("Quest") == 15) StartRoutine(SleepRoutineForChild1());
         else StartRoutine(SleepRoutine());
     }

@@ -46,6 +46,8 @@ internal static class QuestLink
     }
 
     public static void StartFuriousAttack(Component? director) => Q(director)?.startFuriousAttack();
+    public static void HideGui(Component? director) => Q(director)?.hideGUI();
+    public static void ShowGui(Component? director) => Q(director)?.showGUI();
 
     public static Component? Tutorials(GameObject? gameManager, Component? director) =>
         gameManager?.GetComponent<Tutorials>() ?? director?.GetComponent<Tutorials>();
@@ -54,7 +56,7 @@ internal static class QuestLink
 
     public static void TutorialOkLater(Component? tutorials, float delay)
     {
-        if (tutorials is Tutorials { IsDestroyed: false } t) t.Invoke(nameof(Quests.Tutorials.tutorialOk), delay);
+        if (tutorials is Tutorials { IsDestroyed: false } t) t.tutorialOkAfter(delay);
     }
 
     public static void TutorialOkNow(Component? tutorials) => (tutorials as Tutorials)?.tutorialOk();
@@ -71,8 +73,12 @@ internal static class QuestLink
 
     public static Component? Switcher(GameObject? gameManager) => gameManager?.GetComponent<Tranformation>();
     public static void FlySetting(Component? switcher) => Companions.Call(switcher, "flySetting");
-    public static void ShowDriveButton(Component? switcher, GameObject vehicle) => Companions.Call(switcher, "showDriveButton", vehicle);
-    public static void HideDriveButton(Component? switcher, GameObject vehicle) => Companions.Call(switcher, "hideDriveButton", vehicle);
+    // Direct calls: a message by name allocates its argument list, and the hero brushes past
+    // the traffic's cars all the time.
+    public static void ShowDriveButton(Component? switcher, GameObject vehicle) => Live(switcher)?.showDriveButton(vehicle);
+    public static void HideDriveButton(Component? switcher, GameObject vehicle) => Live(switcher)?.hideDriveButton(vehicle);
+
+    static Tranformation? Live(Component? switcher) => switcher is Tranformation { IsDestroyed: false } t ? t : null;
 
     public static Component? Registry(GameObject? gameManager) =>
         gameManager?.GetComponent<dogsactive>() ?? GameObject.FindObjectOfType<dogsactive>();
@@ -81,10 +87,6 @@ internal static class QuestLink
     public static GameObject? RegistryModel(Component? registry) => (registry as dogsactive)?.MainModel;
     public static void HaltJoystick(Component? registry) => (registry as dogsactive)?.HaltJoystick();
     public static void FreeJoystick(Component? registry) => (registry as dogsactive)?.FreeJoystick();
-
-    public static Component? TutorialCanvas() => GameObject.FindObjectOfType<CanvasScript>();
-    public static void CanvasShowEat(Component? canvas) => (canvas as CanvasScript)?.showEat();
-    public static void CanvasHideEat(Component? canvas) => (canvas as CanvasScript)?.hideEat();
 
     public static Component? SuccessCamera() => GameObject.FindObjectOfType<QuestProgress>();
     public static double SuccessTime(Component? progress) => (progress as QuestProgress)?.getTime() ?? 100.0;

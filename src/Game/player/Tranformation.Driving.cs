@@ -17,8 +17,8 @@ public partial class Tranformation
     // Walking controls of the canvas beyond MainControl that make no sense in a car.
     public List<GameObject> hiddenWhileDriving = new();
 
-    readonly List<GameObject> _hidden = new();
-    readonly List<GameObject> _offers = new();
+    readonly List<GameObject> _hidden = new(16);
+    readonly List<GameObject> _offers = new(16);
     bool _rigWasShown;
 
     // The leave button shows below this speed (km/h).
@@ -36,6 +36,8 @@ public partial class Tranformation
         Drive?.SetActive(false);
         var driver = vehicle.GetComponent<CarController>();
         WalkFromDrive?.SetActive(driver == null || driver.SpeedKmh < LeaveSpeed);
+        // The engine hum rises with the car's speed.
+        if (driver != null) Game.Audio.AppSoundManager.Get().SetCarLoopLevel(driver.SpeedKmh / MathF.Max(1f, driver.topSpeed * 3.6f));
     }
 
     public void showDriveButton(GameObject? car)
@@ -134,6 +136,7 @@ public partial class Tranformation
         HideForDriving(RopeButton);
         HideForDriving(Aim);
         driving = true;
+        Game.Audio.AppSoundManager.Get().StartCarLoop();
     }
 
     public System.Collections.IEnumerator changeArrowDelay(Transform? to)
@@ -146,6 +149,7 @@ public partial class Tranformation
     {
         if (!driving) return;
         driving = false;
+        Game.Audio.AppSoundManager.Get().StopCarLoop();
         var registry = Registry;
         var hero = registry?.getActivePlayer();
         hero?.SetActive(true);

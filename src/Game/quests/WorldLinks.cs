@@ -28,18 +28,11 @@ internal static class WorldLinks
 
     public static void AnnounceUnlock(int number, int levelNumber) => LiveNotice()?.UnlockedObjects(number, levelNumber);
 
-    public static void DestroyUnlockCanvas()
-    {
-        var notice = LiveNotice();
-        if (notice?.MainCanvas != null) Component.Destroy(notice.MainCanvas);
-    }
+    // Hidden rather than destroyed: a destroyed canvas left every later unlock of the run
+    // without a notice.
+    public static void DestroyUnlockCanvas() => LiveNotice()?.PutAway();
 
-    // A notice left over from an engine that has gone (a finished test run) is no one.
-    static ChangeGadgetsUnlock? LiveNotice()
-    {
-        var n = ChangeGadgetsUnlock.instance;
-        return n != null && !n.IsDestroyed && n.GameObject.Scene is { } s && s.Engine == Engine.Current ? n : null;
-    }
+    static ChangeGadgetsUnlock? LiveNotice() => ChangeGadgetsUnlock.Live;
 
     public static string PackageName => Marrowind.Game.Ads.Idspack.PACKAGE_NAME;
 
@@ -52,7 +45,13 @@ internal static class WorldLinks
     // the hero on foot is in.
     public static void HeroHit(GameObject? hero) => hero?.SendMessage("Hit");
 
-    public static void HeroJump(GameObject? hero) => hero?.SendMessage("Jump");
+    // The attack component's jump does nothing; the HUD's jump goes through the controller,
+    // lock-out and all (two taps a second apart used to give two jumps).
+    public static void HeroJump(GameObject? hero)
+    {
+        hero?.SendMessage("Jump");
+        hero?.GetComponent<Player.PlayerInputControllerC>()?.JumpInput();
+    }
 
     public static void OfferFood(GameObject? hero) => hero?.SendMessage("OfferFood");
 

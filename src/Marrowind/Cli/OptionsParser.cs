@@ -22,13 +22,23 @@ public static class OptionsParser
         var window = new Option<string>("--window") { Description = "Window size as WIDTHxHEIGHT." };
         var uncapped = new Option<bool>("--uncapped") { Description = "Do not cap the frame rate at 60." };
         var measure = new Option<bool>("--measure") { Description = "Print the frame rate of this scene and of an empty frame." };
+        var winKey = new Option<bool>("--dev-win-key") { Description = "Developers only: the L key wins the running quest at once." };
 
         var root = new RootCommand("Marrowind: an animal super-hero's quests through a jungle and a city.")
         {
-            headless, scene, frames, seconds, prefs, offline, seed, input, dump, shot, window, uncapped, measure,
+            headless, scene, frames, seconds, prefs, offline, seed, input, dump, shot, window, uncapped, measure, winKey,
         };
 
         var parsed = root.Parse(args);
+        // The parser takes whatever follows as the value: '--prefs --offline' saved to a file
+        // named '--offline' and ran online.
+        foreach (var option in new[] { scene, prefs, input, dump, shot, window })
+        {
+            var value = parsed.GetValue(option);
+            if (value is { Length: 0 }) return new Result(null, $"{option.Name}: the value is empty.", false);
+            if (value != null && value.StartsWith("--", StringComparison.Ordinal))
+                return new Result(null, $"{option.Name}: needs a value before the next option ('{value}').", false);
+        }
         if (parsed.Errors.Count > 0) return new Result(null, parsed.Errors[0].Message, false);
         if (args.Contains("--help") || args.Contains("-h") || args.Contains("-?"))
         {
@@ -47,7 +57,6 @@ public static class OptionsParser
         if (s is not null && (s <= 0 || float.IsNaN(s.Value) || float.IsInfinity(s.Value)))
             return new Result(null, $"--seconds: {s} is not a positive number of seconds.", false);
         var sceneName = parsed.GetValue(scene);
-        if (sceneName is { Length: 0 }) return new Result(null, "--scene: the scene name is empty.", false);
 
         return new Result(new GameOptions
         {
@@ -62,9 +71,11 @@ public static class OptionsParser
             DumpStatePath = parsed.GetValue(dump),
             ScreenshotPath = parsed.GetValue(shot),
             WindowWidth = w,
+            WindowGiven = windowText != null,
             WindowHeight = h,
             Uncapped = parsed.GetValue(uncapped),
             Measure = parsed.GetValue(measure),
+            DevWinKey = parsed.GetValue(winKey),
         }, null, false);
     }
 

@@ -6,12 +6,13 @@ using Marrowind.Platform.Rendering;
 using Marrowind.Platform.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Marrowind.Platform.Settings;
 
 namespace Marrowind.Platform.Raylib.Hosting;
 
 // Runs an engine in a window: devices in, one engine frame, then the 3D views, the
 // interface list and the debug overlay out. Load the first scene before Run.
-public sealed class RaylibHost
+public sealed class RaylibHost : IDisposable
 {
     readonly Engine _engine;
     readonly UiDrawList _ui = new();
@@ -64,14 +65,19 @@ public sealed class RaylibHost
         var flags = (ConfigFlags)0;
         if (Options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
+        RaylibTrace.Install();
+        RaylibTrace.Opening(true);
         RL.InitWindow(Options.Width, Options.Height, Options.Title);
+        RaylibTrace.Opening(false);
         if (!RL.IsWindowReady()) return "The window could not be opened (no OpenGL 3.3 context).";
         // Escape belongs to the game ("Cancel"), not to closing the window.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);
-        RL.SetTargetFPS(Options.TargetFps);
+        RL.SetTargetFPS(Options.VSync ? 0 : Options.TargetFps);
         if (Options.Fullscreen) RL.ToggleBorderlessWindowed();
+        _settingsSeen = GameSettings.Version;
         _textures = new TextureUploader();
         _scene = new SceneRenderer(_textures);
         _raster = new UiRasterizer(_textures);
@@ -108,11 +114,34 @@ public sealed class RaylibHost
     // One frame: devices, the engine, drawing. Also used by measurements.
     public void Step(float dt)
     {
+        ApplySettings();
         _input.Poll(_engine.Input);
         HostKeys();
         BeforeFrame?.Invoke();
         _engine.RunFrame(dt, _draw);
         FrameCount++;
+    }
+
+    int _settingsSeen;
+
+    // The window follows the settings panel as the player changes it; the launch has
+    // already applied what was stored.
+    void ApplySettings()
+    {
+        if (_settingsSeen == GameSettings.Version || _scene == null) return;
+        _settingsSeen = GameSettings.Version;
+        bool borderless = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (GameSettings.Fullscreen != borderless) RL.ToggleBorderlessWindowed();
+        if (!GameSettings.Fullscreen && GameSettings.TryGetWindowSize(out int w, out int h)
+            && (w != RL.GetScreenWidth() || h != RL.GetScreenHeight()))
+            RL.SetWindowSize(w, h);
+        bool vsync = RL.IsWindowState(ConfigFlags.VSyncHint);
+        if (GameSettings.VSync != vsync)
+        {
+            if (GameSettings.VSync) RL.SetWindowState(ConfigFlags.VSyncHint);
+            else RL.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        RL.SetTargetFPS(GameSettings.VSync ? 0 : Options.TargetFps);
     }
 
     // Times 'frames' uncapped frames of the running scene, then as many empty ones (a
@@ -190,17 +219,30 @@ public sealed class RaylibHost
         }
     }
 
+    // Why the screenshot asked for could not be written; null when it was (or none was asked).
+    public string? ScreenshotProblem { get; private set; }
+
     // The back buffer as it will be shown, read before the swap.
-    static void Capture(string path)
+    void Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotProblem = $"cannot write {path} ({e.Message.ReplaceLineEndings(" ")})";
+            return;
+        }
         var image = RL.LoadImageFromScreen();
         bool ok = RL.ExportImage(image, path);
         RL.UnloadImage(image);
-        if (!ok) Console.Error.WriteLine($"The screenshot could not be written to {path}.");
+        if (!ok) ScreenshotProblem = $"cannot write {path}";
     }
+
+    public void Dispose() => Close();
 
     public void Close()
     {

@@ -91,6 +91,27 @@ public class CustomiseTests
         Assert.Equal(["Weapon1"], ActiveParts(game, "WeaponsObjects", "Weapon", 5));
     }
 
+    [Fact]
+    public void A_tap_on_a_locked_part_says_which_quest_opens_it_for_a_while()
+    {
+        using var game = new FrontEndRig(FrontEndRig.Returning(("WeaponsObjects", 1)));
+        game.Load("InAppPurchase");
+        const string Hint = "ChangeGadgets/Delayed/Hint/Text";
+        game.Run(2.5f);
+        Assert.Equal("Tap a part to dress your hero", game.Get(Hint).GetComponent<Text>()!.Value);
+
+        game.Tap("ChangeGadgets/Categories/WeaponTab");
+        game.Tap("ChangeGadgets/Items/WeaponPanel/Item4");
+        Assert.Equal("Locked: finish quest 10 to unlock it", game.Get(Hint).GetComponent<Text>()!.Value);
+        Assert.Equal(0, ChangeGadgets.WeaponCount);
+        game.Tap("ChangeGadgets/Categories/SuitTab");
+        game.Tap("ChangeGadgets/Items/ClothPanel/Item1");
+        Assert.Equal("Locked: finish quest 1 to unlock it", game.Get(Hint).GetComponent<Text>()!.Value);
+
+        game.Run(3.2f);
+        Assert.Equal("Tap a part to dress your hero", game.Get(Hint).GetComponent<Text>()!.Value);
+    }
+
     [Theory]
     [InlineData(new[] { 0, 2 }, 1, -1, 5)]
     [InlineData(new[] { 1, 2 }, 0, -1, 2)]
@@ -144,12 +165,15 @@ public class CustomiseTests
         game.Load("InAppPurchase");
         Assert.Same(notice, ChangeGadgetsUnlock.instance);
         Assert.Single(game.Host.Engine.FindAll<ChangeGadgetsUnlock>());
+        // The screen shows the item's own card at once and the notice names it.
+        var cards = game.Get<ChangeGadgets>().UnlockedObjects_Images;
+        Assert.Equal(new[] { 5 }, Enumerable.Range(0, cards.Length).Where(i => cards[i]!.ActiveSelf));
+        Assert.Equal(1, Prefs.GetInt("UnlockedObjects"));
+        Assert.Contains("claws", notice.UnlockedText!.Value, StringComparison.OrdinalIgnoreCase);
         game.Run(0.85f);
         Assert.False(canvas.Enabled);
-        Assert.Equal(-1, Prefs.GetInt("UnlockedObjects"));
         game.Run(0.2f);
         Assert.True(canvas.Enabled);
-        Assert.Equal(1, Prefs.GetInt("UnlockedObjects"));
 
         // Again with the same unlock: shown again, recorded once, never lowered.
         notice.UnlockedObjects(5, 1);
@@ -161,5 +185,25 @@ public class CustomiseTests
         game.Run(1.1f);
         Assert.False(canvas.Enabled);
         Assert.Equal(1, Prefs.GetInt("UnlockedObjects"));
+    }
+
+    [Fact]
+    public void Home_from_the_game_world_leaves_later_unlocks_their_notice()
+    {
+        using var game = new FrontEndRig(FrontEndRig.Returning(("Quest", 3)));
+        game.OpenMenu();
+        var notice = ChangeGadgetsUnlock.instance!;
+        game.Load("MainScene");
+        game.Run(0.5f);
+        game.Get<Marrowind.Game.Quests.QuestManager>().Home();
+        game.Host.Step();
+        Assert.Equal("MainMenu", game.Scene);
+
+        notice.UnlockedObjects(6, 3);
+        game.Load("InAppPurchase");
+        game.Run(1.1f);
+        Assert.True(notice.MainCanvas!.Enabled);
+        Assert.Contains("hammer", notice.UnlockedText!.Value, StringComparison.OrdinalIgnoreCase);
+        Assert.True(game.Get<ChangeGadgets>().UnlockedObjects_Images[6]!.ActiveSelf);
     }
 }

@@ -106,14 +106,23 @@ public sealed class DrivingTests
         Assert.True(tr.driving);
         var driver = jeep.GetComponent<CarController>()!;
 
+        // The engine hums from the moment the hero sits in, higher as the car gathers speed.
+        var engine = Marrowind.Game.Audio.AppSoundManager.car;
+        Assert.True(engine is { IsPlaying: true });
+        w.Host.Step();
+        float idle = engine!.Pitch;
         w.Host.KeyDown(Key.W);
         Assert.False(float.IsNaN(w.SecondsUntil(() => driver.SpeedKmh >= Tranformation.LeaveSpeed + 5f, 5f)));
         w.Host.Step();
         Assert.False(Shown(tr.WalkFromDrive));
+        Assert.True(engine.Pitch > idle);
         w.Host.KeyUp(Key.W);
         w.Host.KeyDown(Key.S);
         Assert.False(float.IsNaN(w.SecondsUntil(() => Shown(tr.WalkFromDrive), 5f)));
         Assert.True(driver.SpeedKmh < Tranformation.LeaveSpeed);
+        w.Host.KeyUp(Key.S);
+        tr.getOutOfVehicle();
+        Assert.Null(Marrowind.Game.Audio.AppSoundManager.car);
     }
 
     // Driven from where it stands, by the keys, round the corner and into the car park,

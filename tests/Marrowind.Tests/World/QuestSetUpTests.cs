@@ -23,7 +23,7 @@ public sealed class QuestSetUpTests
     [InlineData(9, false, 0, false)]
     public void Each_quest_sets_up_its_region_countdown_group_hero_marker_and_arrow(int quest, bool jungle, int countdown, bool arrow)
     {
-        using var w = new WorldRun(quest).Load();
+        using var w = new WorldRun(quest).Load().PassTutorial();
         var qm = w.Director;
 
         Assert.Equal(quest, qm.questId);
@@ -93,25 +93,18 @@ public sealed class QuestSetUpTests
     }
 
     [Fact]
-    public void Free_mode_follows_the_stored_quest_into_the_jungle()
-    {
-        using var w = new WorldRun(quest: 2, freeMode: 1).Load();
-        Assert.Equal(10, w.Director.questId);
-        Assert.True(Shown(w.Director.jungle));
-    }
-
-    [Fact]
-    public void A_fresh_installation_starts_quest_zero_in_the_jungle_with_the_tutorial_flag_stored()
+    public void A_fresh_installation_starts_in_the_jungle_on_the_tutorial_with_quest_zero_waiting()
     {
         using var w = new WorldRun(quest: null).Load();
         var qm = w.Director;
-        Assert.Equal(0, qm.questId);
         Assert.True(Shown(qm.jungle));
         Assert.False(Shown(qm.city));
         Assert.True(qm.zone1enemies!.ActiveSelf);
-        // The tutorial's stand-in ends at once and sets quest 0 up.
+        Assert.True(qm.tutorial);
+        Assert.True(Shown(qm.GetComponent<Tutorials>()!.tutorialPanel));
+        // A tutorial left half-way does not start again by itself.
         Assert.Equal(0, Prefs.GetInt("Tutorial"));
-        Assert.True(qm.startQuest);
+        Assert.False(qm.startQuest);
     }
 
     [Fact]
@@ -137,9 +130,19 @@ public sealed class QuestSetUpTests
     }
 
     [Fact]
+    public void The_ending_is_shown_with_the_hero_standing_on_the_city_ground()
+    {
+        using var w = new WorldRun(11).Load();
+        var hero = w.Director.players[0]!.Transform;
+        w.Host.RunSeconds(20f);
+        Assert.InRange(hero.Position.Y, -2f, 30f);
+        Assert.True(Shown(w.Director.city));
+    }
+
+    [Fact]
     public void Target_icons_of_the_quest_stack_down_the_panel_and_show_their_amounts()
     {
-        using var w = new WorldRun(0).Load();
+        using var w = new WorldRun(0).Load().PassTutorial();
         var qm = w.Director;
         var deer = Icon(qm, "Deer");
         var boar = Icon(qm, "Boar");

@@ -19,7 +19,7 @@ public static class BipedPoses
         }
         switch (kind)
         {
-            case PoseKind.Death: Lie(Ramp(t, 0f, 0.7f), drop, p); break;
+            case PoseKind.Death: Slump(t, drop, p); break;
             case PoseKind.Hurt:
                 Fly(t, p);
                 p[PartRole.Hips] += new Vector3(-35f, 0f, 25f) * MathF.Sin(MathF.PI * Math.Clamp(t * 1.3f, 0f, 1f));
@@ -58,7 +58,7 @@ public static class BipedPoses
             case PoseKind.Shoot: Shoot(t, p); break;
             case PoseKind.GunIdle: GunIdle(t, p); break;
             case PoseKind.Hurt: Hurt(t, p); break;
-            case PoseKind.Death: Lie(Ramp(t, 0f, 0.7f), drop, p); break;
+            case PoseKind.Death: Slump(t, drop, p); break;
             case PoseKind.Sleep: Lie(1f, drop, p); p[PartRole.Hips].Z += Sin(t) * 1.5f; break;
             case PoseKind.Fall: Fall(t, p); break;
             case PoseKind.Roar: Roar(t, p); break;
@@ -256,6 +256,21 @@ public static class BipedPoses
         p[PartRole.Head] = new Vector3(-10f * k, 25f * k, 0f);
         p[PartRole.Tail] = new Vector3(-40f * k, 30f * k, 0f);
         p[PartRole.Cape] = new Vector3(-60f * k, 0f, 0f);
+    }
+
+    // The knees give, then the body tips onto its side. Lying on the back, seen from the
+    // camera behind the hero, the head came nearest and the body read as upside down.
+    static void Slump(float t, float drop, PoseBuffer p)
+    {
+        float knees = Ramp(t, 0f, 0.3f), k = Ramp(t, 0.15f, 0.75f);
+        p[PartRole.Hips] = new Vector3(14f * knees - 6f * k, 0f, 84f * k);
+        p.Offset = new Vector3(0.1f * k, -drop * k, 0f);
+        Arms(p, -30f * knees - 20f * k, -10f * knees + 25f * k, 15f + 45f * k);
+        p[PartRole.LegL] = new Vector3(-30f * knees + 5f * k, 0f, -6f * k);
+        p[PartRole.LegR] = new Vector3(-40f * knees + 25f * k, 0f, 8f * k);
+        p[PartRole.Head] = new Vector3(12f * k, 0f, -18f * k);
+        p[PartRole.Tail] = new Vector3(-30f * k, 25f * k, 0f);
+        p[PartRole.Cape] = new Vector3(-25f * k, 0f, -20f * k);
     }
 
     static void Fall(float t, PoseBuffer p)

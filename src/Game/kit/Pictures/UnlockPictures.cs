@@ -13,8 +13,8 @@ public static class UnlockPictures
         list.Add(Card(0, Palette.Purple, c => HeroArt.Head(c, 128f, 116f, 170f, HeroLook.Golden)));
         list.Add(Card(1, Palette.Sky, c => HeroArt.Head(c, 128f, 120f, 160f, HeroLook.Grey with { Hat = HeroHat.WingedHelmet })));
         list.Add(Card(2, Palette.Sky, c => HeroArt.Head(c, 128f, 120f, 160f, HeroLook.Grey with { Hat = HeroHat.HornedHelmet })));
-        list.Add(Card(3, Palette.Green, c => HeroArt.Suit(c, 128f, 118f, 170f, Palette.Blue, Palette.Gold, ShapeMaker.Star(50f, 48f, 15f, 6.5f))));
-        list.Add(Card(4, Palette.Green, c => HeroArt.Suit(c, 128f, 118f, 170f, KitColor.Hex("#2E3B4E"), Palette.Lime, Bolt())));
+        list.Add(Card(3, Palette.Green, c => HeroArt.Suit(c, 128f, 118f, 170f, Palette.Blue, Palette.Gold, Moon())));
+        list.Add(Card(4, Palette.Green, c => HeroArt.Suit(c, 128f, 118f, 170f, KitColor.Hex("#2E3B4E"), Palette.Lime, Fangs())));
         list.Add(Card(5, Palette.Orange, c => Weapon(c, WeaponGlyphs.Claws())));
         list.Add(Card(6, Palette.Orange, c => Weapon(c, WeaponGlyphs.Hammer())));
         list.Add(Card(7, Palette.Orange, c => Weapon(c, WeaponGlyphs.Web())));
@@ -49,5 +49,11 @@ public static class UnlockPictures
         c.Fill(g.Within(new RoundedBox(128f, 0f, 256f, 256f, 0f)), KitColor.Hex("#55657E"), 0.25f);
     }
 
-    private static Shape Bolt() => new Polygon(55f, 34f, 40f, 54f, 50f, 54f, 44f, 68f, 62f, 46f, 52f, 46f, 60f, 34f).Grow(1f);
+    // The suits' chest marks, as the 3D suits wear them.
+    private static Shape Moon() => new Circle(50f, 48f, 15f).Minus(new Circle(57f, 43f, 12f));
+
+    private static Shape Fangs() => new Union(
+        new RoundedBox(36f, 36f, 64f, 42f, 2f),
+        new Polygon(38f, 41f, 47f, 41f, 42.5f, 60f),
+        new Polygon(53f, 41f, 62f, 41f, 57.5f, 60f));
 }

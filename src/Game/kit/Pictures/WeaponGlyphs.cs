@@ -8,13 +8,13 @@ public static class WeaponGlyphs
         new RoundedBox(32f, 24f, 96f, 56f, 7f),
         new RoundedBox(57f, 52f, 71f, 106f, 5f)).Rotate(35f, 64f, 64f);
 
-    /// <summary>A heater shield with a star and an inner trim line.</summary>
+    /// <summary>A heater shield with the pack's paw and an inner trim line.</summary>
     public static Shape Shield()
     {
         var shield = ShapeMaker.HeaterShield(64f, 20f, 66f, 88f);
         return shield
             .Minus(shield.Grow(-8f).Outline(4f))
-            .Minus(ShapeMaker.Star(64f, 58f, 17f, 7.5f).Grow(1f));
+            .Minus(ShapeMaker.Paw(64f, 58f, 36f).Grow(1f));
     }
 
     /// <summary>A spider web: eight spokes and three sagging rings.</summary>

@@ -12,6 +12,7 @@ public static class CrazyLevelSceneBuilder
     {
         UnlockNoticeBuilder.Build();
         AdManagers.Build();
+        Audio.SoundManagerBuilder.Build(Kit.Sounds.SoundNames.Hustle);
         var pages = new GameObject("CrazyLevelPages").AddComponent<CrazyLevelPages>();
 
         var showroom = new GameObject("Showroom");
@@ -22,7 +23,7 @@ public static class CrazyLevelSceneBuilder
         ShowroomScreen.Build(showroom, menu);
         showroom.SetActive(false);
 
-        var story = StoryIntroPage.Build().GameObject;
+        var story = StorySceneBuilder.Build().GameObject;
         story.SetActive(false);
         var levels = LevelSelectScreen.Build().GameObject;
         levels.SetActive(false);

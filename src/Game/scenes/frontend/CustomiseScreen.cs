@@ -68,7 +68,10 @@ public static class CustomiseScreen
     {
         screen.play = MenuUi.TextButton(delayed, "Play", "PLAY", "button", Anchor.BottomRight, new Vector2(-24f, 20f), new Vector2(300f, 100f), screen.playlevel, 48f);
         var hint = MenuUi.Image(delayed, "Hint", null, Anchor.Bottom, new Vector2(-60f, 40f), new Vector2(520f, 54f), MenuColors.Bar);
-        MenuUi.Label(hint.Transform, "Text", "Tap a part to dress your hero", Anchor.Center, Vector2.Zero, new Vector2(500f, 50f), 26f);
+        var text = MenuUi.Label(hint.Transform, "Text", LockedPartHint.Default, Anchor.Center, Vector2.Zero, new Vector2(500f, 50f), 26f);
+        var locked = hint.GameObject.AddComponent<LockedPartHint>();
+        locked.text = text;
+        screen.lockedHint = locked;
     }
 
     static void Items(Transform items, ChangeGadgets screen)
@@ -77,10 +80,10 @@ public static class CustomiseScreen
         string[] bodies = ["", "unlock_0"];
         string[] heads = ["", "unlock_1", "unlock_2"];
         string[] suits = ["", "unlock_3", "unlock_4"];
-        screen.PlayerTypePanel = Category(items, "PlayerTypePanel", "BODY TYPE", bodies, screen.PlayerType_Change, ChoiceMarker.Category.PlayerType, out screen.Locked_PlayerTypeObjects);
-        screen.HeadPanel = Category(items, "HeadPanel", "HEAD", heads, screen.Head_Change, ChoiceMarker.Category.Head, out screen.Locked_HeadObjects);
-        screen.ClothPanel = Category(items, "ClothPanel", "SUIT", suits, screen.Cloths_Change, ChoiceMarker.Category.Clothes, out screen.Locked_ClothesObjects);
-        screen.WeaponPanel = Category(items, "WeaponPanel", "WEAPON", WeaponIcons, screen.Weapon_Change, ChoiceMarker.Category.Weapon, out screen.Locked_WeaponsObjects);
+        screen.PlayerTypePanel = Category(items, "PlayerTypePanel", "BODY TYPE", bodies, screen.PlayerType_Change, ChoiceMarker.Category.PlayerType, "PlayerTypeObjects", screen, out screen.Locked_PlayerTypeObjects);
+        screen.HeadPanel = Category(items, "HeadPanel", "HEAD", heads, screen.Head_Change, ChoiceMarker.Category.Head, "HeadObjects", screen, out screen.Locked_HeadObjects);
+        screen.ClothPanel = Category(items, "ClothPanel", "SUIT", suits, screen.Cloths_Change, ChoiceMarker.Category.Clothes, "ClothesObjects", screen, out screen.Locked_ClothesObjects);
+        screen.WeaponPanel = Category(items, "WeaponPanel", "WEAPON", WeaponIcons, screen.Weapon_Change, ChoiceMarker.Category.Weapon, "WeaponsObjects", screen, out screen.Locked_WeaponsObjects);
         // The screen opens on the body types.
         screen.HeadPanel.SetActive(false);
         screen.ClothPanel.SetActive(false);
@@ -88,8 +91,9 @@ public static class CustomiseScreen
     }
 
     // One category: its title and a grid of item buttons, each with a lock overlay that
-    // takes the taps while the item is locked. An empty picture name is the basic item.
-    static GameObject Category(Transform items, string name, string title, string[] pictures, Action<int> choose, ChoiceMarker.Category category, out GameObject?[] locks)
+    // takes the taps while the item is locked and says what unlocks it. An empty picture
+    // name is the basic item.
+    static GameObject Category(Transform items, string name, string title, string[] pictures, Action<int> choose, ChoiceMarker.Category category, string counterKey, ChangeGadgets screen, out GameObject?[] locks)
     {
         var panel = MenuUi.Fill(name, items).Transform;
         MenuUi.Label(panel, "Title", title, Anchor.Top, new Vector2(0f, -24f), new Vector2(380f, 56f), 36f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
@@ -106,7 +110,7 @@ public static class CustomiseScreen
             float y = 55f - i / columns * step;
             var button = ItemButton(panel, "Item" + i, pictures[i], new Vector2(x, y), size, () => choose(item));
             rects[i] = button.GetComponent<UiRect>();
-            locks[i] = LockOverlay(panel, "Locked" + i, pictures[i], new Vector2(x, y), size);
+            locks[i] = LockOverlay(panel, "Locked" + i, pictures[i], new Vector2(x, y), size, () => screen.lockedHint?.Tell(counterKey, item));
         }
         var marker = MenuUi.Image(panel, "Chosen", "star_full", Anchor.Center, Vector2.Zero, new Vector2(50f));
         var follow = marker.GameObject.AddComponent<ChoiceMarker>();
@@ -125,11 +129,10 @@ public static class CustomiseScreen
 
     // The item's own picture, darkened, with a lock on it, laid over the item's button (not
     // inside it, or a tap on the lock would still reach the button).
-    static GameObject LockOverlay(Transform panel, string name, string picture, Vector2 at, float size)
+    static GameObject LockOverlay(Transform panel, string name, string picture, Vector2 at, float size, Action onTap)
     {
-        var shade = MenuUi.Image(panel, name, picture.Length > 0 ? picture : "panel_light", Anchor.Center, at, new Vector2(size), new Vector4(0.18f, 0.2f, 0.3f, 0.92f));
-        shade.RaycastTarget = true;
-        shade.PreserveAspect = true;
+        var shade = MenuUi.PictureButton(panel, name, picture.Length > 0 ? picture : "panel_light", Anchor.Center, at, new Vector2(size), onTap).GetComponent<Image>()!;
+        shade.Color = new Vector4(0.18f, 0.2f, 0.3f, 0.92f);
         MenuUi.Image(shade.Transform, "Lock", "lock", Anchor.Center, Vector2.Zero, new Vector2(size * 0.5f));
         return shade.GameObject;
     }

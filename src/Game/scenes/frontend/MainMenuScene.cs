@@ -8,6 +8,9 @@ public static class MainMenuScene
     {
         UnlockNoticeBuilder.Build();
         AdManagers.Build();
+        Audio.SoundManagerBuilder.Build(null);
+        PromoTile.Feed();
+        MainMenuStage.Build();
         var menu = MainMenuScreen.Build();
         menu.exitscreen = ExitDialog.Build(menu);
         menu.rateuscanvas = RateBox.Build(menu);

@@ -19,7 +19,8 @@ public static class MainMenuScreen
         menu.sound_touch = MenuAudio.Click;
         menu.BGsound = MenuAudio.Music(root, "MenuMusic", "menu_music");
 
-        MenuUi.Backdrop(root, "Background", "splash", Vector4.One, blocksTouches: true);
+        // The hero showcase shows through; the shade only keeps the buttons readable.
+        MenuUi.Backdrop(root, "Background", null, MenuColors.Dim with { W = 0.25f }, blocksTouches: true);
         MenuUi.Image(root, "Logo", "logo", Anchor.Top, new Vector2(0f, -MenuUi.BannerZone), new Vector2(540f, 270f)).PreserveAspect = true;
 
         menu.play = MenuUi.TextButton(root, "Play", "PLAY", "button", Anchor.Center, new Vector2(0f, -90f), new Vector2(340f, 128f), menu.PlayLevel, 56f);
@@ -35,8 +36,13 @@ public static class MainMenuScreen
         MenuUi.PictureButton(root, "More", "more", Anchor.BottomLeft, new Vector2(278f, 30f), new Vector2(Icon), menu.more);
         MenuUi.PictureButton(root, "Quit", "close", Anchor.BottomRight, new Vector2(-30f, 30f), new Vector2(Icon), menu.Exiitscreen);
 
+        menu.settings = SettingsPanel.Build(30);
+        MenuUi.TextButton(root, "SettingsButton", "SETTINGS", "button_orange", Anchor.BottomRight, new Vector2(-278f, 40f), new Vector2(200f, 84f), menu.settings.Open, 28f);
+
         var reset = ResetDialog(root, menu);
         MenuUi.PictureButton(root, "Reset", "restart", Anchor.BottomRight, new Vector2(-154f, 30f), new Vector2(Icon), () => reset.SetActive(true));
+
+        PromoTile.Build(root, "CrossPromotion", Ads.AdType.Native, Anchor.Right, new Vector2(-40f, 40f), new Vector2(240f));
 
         var spinner = MenuUi.Image(root, "Progress", "spinner", Anchor.Bottom, new Vector2(0f, 36f), new Vector2(84f, 84f));
         spinner.GameObject.SetActive(false);

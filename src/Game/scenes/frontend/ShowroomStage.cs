@@ -10,10 +10,12 @@ namespace Marrowind.Game.Scenes.FrontEnd;
 // per stand.
 public static class ShowroomStage
 {
-    public const float Spacing = 6f;
+    public const float Spacing = 9f;
     static readonly Vector3 ViewOffset = new(0f, 1.6f, -5.8f);
     static readonly Vector3 LookOffset = new(0f, 1.3f, 0f);
-    static readonly Vector3 CarOffset = new(2.3f, -0.3f, 4.2f);
+    // Far enough back and aside that the car stays clear of the hero and the stand, even in a
+    // 4:3 window, and the next stand's car stays out of view.
+    static readonly Vector3 CarOffset = new(4.5f, -0.3f, 6.5f);
     static readonly Quaternion Facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
     static readonly Quaternion CarFacing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 1.25f);
 
@@ -29,6 +31,7 @@ public static class ShowroomStage
         spin.rotate = true;
         spin.offset = new Vector3(0f, 0.12f, 0f);
         spin.speed = 0.1f;
+        spin.sway = 55f;
         var bikes = new GameObject?[4];
         var lights = new GameObject?[4];
         var views = new Transform[4];

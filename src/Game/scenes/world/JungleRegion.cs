@@ -31,12 +31,13 @@ internal static class JungleRegion
         var p = parts.Palette;
 
         s.Static("Ground", GroundSketch.Make("JungleGround", Half * 2f, Half * 2f, 40, Rgb(104, 170, 70), 0.06f, 21), p.Painted, Vector3.Zero);
-        s.Collider("GroundCollider", new Vector3(0f, -0.5f, 0f), new Vector3(Half * 2f, 1f, Half * 2f));
+        s.Enclose(Half, 20f);
         Paths(s, p);
         River(s, p);
         Hills(s, p);
         Den(s, p, parts);
         Farm(s, p);
+        FarmAnimals.Build(root.Transform);
         Plants(s, p);
         Food(s, parts);
         Campfire(s);
@@ -93,9 +94,15 @@ internal static class JungleRegion
         Dome(s, hill, p.Hill, new Vector3(-40f, 0f, 108f), 60f, 22f);
         Dome(s, hill, p.Hill, new Vector3(10f, 0f, 118f), 46f, 16f);
         // The cliff above the river: the kitten runs along its top.
-        s.Block("Cliff", p.RockDark, new Vector3(68f, 0f, 40f), new Vector3(24f, 6f, 18f));
+        var cliff = s.Static("Cliff", JungleSketches.Cliff, p.Painted, new Vector3(68f, 0f, 40f));
+        var face = cliff.AddComponent<Marrowind.Platform.Physics.BoxCollider>();
+        face.Size = new Vector3(24f, 6f, 18f);
+        face.Center = new Vector3(0f, 3f, 0f);
         s.Block("CliffTop", p.Hill, new Vector3(68f, 6f, 40f), new Vector3(24.4f, 0.4f, 18.4f), solid: false);
-        s.Block("CliffRamp", p.Rock, new Vector3(52f, 0f, 40f), new Vector3(10f, 3f, 12f));
+        var step = s.Static("CliffRamp", JungleSketches.CliffStep, p.Painted, new Vector3(52f, 0f, 40f));
+        var stepFace = step.AddComponent<Marrowind.Platform.Physics.BoxCollider>();
+        stepFace.Size = new Vector3(10f, 3f, 12f);
+        stepFace.Center = new Vector3(0f, 1.5f, 0f);
         for (int i = 0; i < 6; i++)
             s.Kit("Rock", new Vector3(60f + i * 3.5f, 0f, 30.5f), 2.4f, i * 40f);
     }

@@ -15,6 +15,8 @@ internal static class JungleSketches
     public static readonly Mesh Flowers = MakeFlowers();
     public static readonly Mesh Silo = MakeSilo();
     public static readonly Mesh Bridge = MakeBridge();
+    public static readonly Mesh Cliff = MakeCliff(24f, 6f, 18f);
+    public static readonly Mesh CliffStep = MakeCliff(10f, 3f, 12f);
 
     static Mesh MakeFern()
     {
@@ -40,6 +42,51 @@ internal static class JungleSketches
         .Cylinder(new(0, 5f, 0), new(4f, 10f, 4f), Rgb(200, 204, 210))
         .Cone(new(0, 11f, 0), new(4.2f, 2f, 4.2f), Rgb(150, 60, 50))
         .ToMesh("Silo");
+
+    // A rock face in bands of warm stone, its sides broken by jutting slabs and fallen blocks,
+    // so it reads as rock rather than a grey box. Origin at the bottom centre; nothing sticks
+    // out more than half a metre past the footprint its box collider covers.
+    static Mesh MakeCliff(float width, float height, float depth)
+    {
+        var bands = new[] { Rgb(122, 108, 94), Rgb(146, 130, 108), Rgb(110, 98, 88), Rgb(136, 120, 100) };
+        var rng = new Random(17);
+        float R(float a, float b) => a + (float)rng.NextDouble() * (b - a);
+        var s = new Sketch();
+        int layers = bands.Length;
+        float layer = height / layers;
+        for (int i = 0; i < layers; i++)
+        {
+            // Each band steps back a little as it rises.
+            float inset = i * 0.12f;
+            s.Box(new(R(-0.15f, 0.15f), layer * (i + 0.5f), R(-0.15f, 0.15f)), new(width - inset, layer + 0.02f, depth - inset), bands[i]);
+        }
+        // Slabs along the four faces.
+        for (int side = 0; side < 4; side++)
+        {
+            bool alongX = side < 2;
+            float span = alongX ? width : depth;
+            float face = (alongX ? depth : width) * 0.5f;
+            float sign = side % 2 == 0 ? -1f : 1f;
+            int count = (int)(span / 2.6f);
+            for (int k = 0; k < count; k++)
+            {
+                float along = -span * 0.5f + (k + 0.5f) * span / count + R(-0.4f, 0.4f);
+                float h = R(height * 0.35f, height * 0.9f);
+                float w = R(1.4f, 2.6f), d = R(0.5f, 0.9f);
+                var colour = (bands[rng.Next(layers)] * R(0.88f, 1.05f)) with { W = 1f };
+                var centre = alongX ? new Vector3(along, h * 0.5f, sign * (face - d * 0.3f)) : new Vector3(sign * (face - d * 0.3f), h * 0.5f, along);
+                var size = alongX ? new Vector3(w, h, d) : new Vector3(d, h, w);
+                s.Box(centre, size, colour, R(-8f, 8f), R(-4f, 4f), R(-5f, 5f));
+            }
+        }
+        // Fallen blocks at the foot of the front face.
+        for (int k = 0; k < 5; k++)
+        {
+            float size = R(0.8f, 1.5f);
+            s.Box(new(R(-width * 0.45f, width * 0.45f), size * 0.4f, -depth * 0.5f - R(0f, 0.3f)), new(size, size * 0.8f, size), (bands[k % layers] * 0.9f) with { W = 1f }, R(0f, 90f), R(-10f, 10f), R(-10f, 10f));
+        }
+        return s.ToMesh("Cliff");
+    }
 
     static Mesh MakeBridge()
     {

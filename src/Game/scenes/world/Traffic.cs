@@ -64,16 +64,6 @@ public static class Traffic
         }
     }
 
-    // The gang's car in free roam: it circles the north of the city and stops for good
-    // when it catches the hero or rams another car.
-    internal static void ChaseCar(WorldParts parts, Transform group)
-    {
-        var loops = parts.City.Transform.Find(LoopsName)!;
-        var car = OnLoop(loops.GetChild(1), 0.6f, group, parts.GameManager, "MafiaCar", "Limo");
-        car.GetComponent<CarAI>()!.chaser = true;
-        CarRig.AddDetector(car);
-    }
-
     // A car 'share' of the way round a loop (0 to 1), heading for the next waypoint.
     static GameObject OnLoop(Transform loop, float share, Transform holder, GameObject gameManager, string name, string model)
     {

@@ -43,6 +43,8 @@ public static class WorldScene
         WorldMarkers.Spots(parts);
         WorldMarkers.Family(parts);
         HeroSlots.Build(parts);
+        AnimalAreas.Build(parts);
+        RescuePointer.Build(parts);
         WorldMarkers.Cameras(parts);
 
         var food = new GameObject("StarterSettings").AddComponent<StarterSettings>();
@@ -56,8 +58,11 @@ public static class WorldScene
         ResultPanels.Build(parts, qm, panels.Transform);
         FailurePanels.Build(parts, qm, panels.Transform);
         HomeAndTutorialPanels.Build(parts, qm, panels.Transform, parts.GameManager.GetComponent<Tutorials>()!);
+        qm.settingsMenu = FrontEnd.SettingsPanel.Build(30);
+        qm.settingsMenu.closed = qm.SettingsClosed;
 
         GameManagerBuilder.Wire(parts, qm);
+        AmbienceBuilder.Build(parts, sun);
         ControlsRig.Attach(parts.Screen.Controlcanvas, parts.GameManager);
 
         // The ad managers live for the run; whichever scene makes them first keeps them.
@@ -65,6 +70,7 @@ public static class WorldScene
         ads.AddComponent<BannerAdsManager>();
         ads.AddComponent<VideoAdsManager>();
         new GameObject("AdsObj").AddComponent<BannerAd>();
+        Audio.SoundManagerBuilder.Build(Kit.Sounds.SoundNames.GameMusic);
         _ = scene;
     }
 }

@@ -92,6 +92,19 @@ public class ModelPoserTests
         Assert.True(hips.LocalPosition.Y < 0.6f, "the body lies down");
     }
 
+    [Theory]
+    [InlineData("HeroDeath")]
+    [InlineData("Robber_death")]
+    public void A_dead_body_lies_on_its_side_not_on_its_back(string model)
+    {
+        // On its back, seen by the camera behind it, the head came nearest: a body upside down.
+        var go = Make(model, out var host);
+        go.GetComponent<Animator>()!.SetBool("death", true);
+        host.RunSeconds(2f);
+        var up = Vector3.Transform(Vector3.UnitY, go.Transform.Find("Hips")!.LocalRotation);
+        Assert.True(MathF.Abs(up.X) > 0.85f && MathF.Abs(up.Z) < 0.4f, $"the body's up axis is {up}");
+    }
+
     [Fact]
     public void A_state_without_a_pose_shows_idle_without_complaint()
     {

@@ -38,16 +38,41 @@ public static class HeroParts
         s.Ball(new Vector3(-0.29f * b, 0.58f, 0f), new Vector3(0.2f * b, 0.16f, 0.24f), c.Suit.Lighter(0.12f), 0);
         s.Ball(new Vector3(0f, 0.67f, 0.03f), new Vector3(0.3f * b, 0.13f, 0.26f), fur.Light, 0);
         var chest = new Vector3(0f, 0.43f, 0.135f * b + 0.03f);
-        if (c.Star) s.Cylinder(chest, new Vector3(0.17f, 0.035f, 0.17f), c.Trim, 5, new Vector3(90f, 0f, 0f));
-        else if (c.Bolt)
-        {
-            s.Box(chest + new Vector3(0.02f, 0.045f, 0f), new Vector3(0.045f, 0.11f, 0.03f), c.Trim, new Vector3(0f, 0f, -25f));
-            s.Box(chest + new Vector3(-0.02f, -0.045f, 0f), new Vector3(0.045f, 0.11f, 0.03f), c.Trim, new Vector3(0f, 0f, -25f));
-            s.Box(chest, new Vector3(0.09f, 0.035f, 0.03f), c.Trim);
-        }
-        else s.Box(chest, new Vector3(0.13f, 0.13f, 0.03f), c.Trim, new Vector3(0f, 0f, 45f));
+        ChestMark(s, chest, c);
         return s.ToMesh("Torso");
     });
+
+    // The pack's marks, raised a little off the chest.
+    static void ChestMark(ShapeBuilder s, Vector3 chest, HeroStyle.Clothes c)
+    {
+        var flat = new Vector3(90f, 0f, 0f);
+        switch (c.Mark)
+        {
+            case HeroStyle.Emblem.Moon:
+                // A crescent: a trim disc with a suit-coloured disc over its upper right.
+                s.Cylinder(chest, new Vector3(0.17f, 0.03f, 0.17f), c.Trim, 12, flat);
+                s.Cylinder(chest + new Vector3(0.045f, 0.03f, 0.012f), new Vector3(0.14f, 0.03f, 0.14f), c.Suit, 12, flat);
+                break;
+            case HeroStyle.Emblem.Fangs:
+                s.Box(chest + new Vector3(0f, 0.045f, 0f), new Vector3(0.17f, 0.035f, 0.03f), c.Trim);
+                s.Cone(chest + new Vector3(-0.045f, -0.01f, 0f), new Vector3(0.05f, 0.09f, 0.03f), c.Trim, 4, new Vector3(0f, 0f, 180f));
+                s.Cone(chest + new Vector3(0.045f, -0.01f, 0f), new Vector3(0.05f, 0.09f, 0.03f), c.Trim, 4, new Vector3(0f, 0f, 180f));
+                break;
+            default:
+                PawPrint(s, chest, 1f, c.Trim, flat, Vector3.UnitX, Vector3.UnitY);
+                break;
+        }
+    }
+
+    // A pad and four toes laid out along 'right' and 'up'; 'rotation' stands the discs out of
+    // that plane.
+    static void PawPrint(ShapeBuilder s, Vector3 at, float scale, Vector4 color, Vector3 rotation, Vector3 right, Vector3 up)
+    {
+        Vector3 P(float x, float y) => at + (right * x + up * y) * scale;
+        s.Cylinder(P(0f, -0.02f), new Vector3(0.1f, 0.03f, 0.08f) * scale, color, 8, rotation);
+        foreach (var (x, y) in new[] { (-0.06f, 0.035f), (-0.022f, 0.065f), (0.022f, 0.065f), (0.06f, 0.035f) })
+            s.Cylinder(P(x, y), new Vector3(0.036f, 0.03f, 0.036f) * scale, color, 6, rotation);
+    }
 
     public static Mesh Cape(int body) => KitMeshes.Get($"Hero/Cape{body}", () =>
     {
@@ -187,13 +212,16 @@ public static class HeroParts
         {
             case "Shield":
             {
+                // A heater shield of green and bronze with the pack's paw: our own, and
+                // shaped like no other hero's.
                 var at = new Vector3(-0.1f, -0.42f, 0.02f);
-                var face = new Vector3(0f, 0f, 90f);
-                s.Cylinder(at, new Vector3(0.58f, 0.05f, 0.58f), Rgb.Hex("#D0304A"), 12, face);
-                s.Cylinder(at + new Vector3(-0.005f, 0f, 0f), new Vector3(0.44f, 0.06f, 0.44f), White, 12, face);
-                s.Cylinder(at + new Vector3(-0.01f, 0f, 0f), new Vector3(0.31f, 0.07f, 0.31f), Rgb.Hex("#EC4A3C"), 12, face);
-                s.Cylinder(at + new Vector3(-0.015f, 0f, 0f), new Vector3(0.19f, 0.08f, 0.19f), Rgb.Hex("#3A6EE8"), 10, face);
-                s.Cylinder(at + new Vector3(-0.02f, 0f, 0f), new Vector3(0.13f, 0.09f, 0.13f), White, 5, face);
+                var rim = Rgb.Hex("#2F7A4A");
+                var faceColour = Rgb.Hex("#C98A3A");
+                s.Box(at + new Vector3(0f, 0.08f, 0f), new Vector3(0.05f, 0.36f, 0.52f), rim);
+                s.Box(at + new Vector3(0f, -0.12f, 0f), new Vector3(0.05f, 0.37f, 0.37f), rim, new Vector3(45f, 0f, 0f));
+                s.Box(at + new Vector3(-0.012f, 0.08f, 0f), new Vector3(0.04f, 0.3f, 0.44f), faceColour);
+                s.Box(at + new Vector3(-0.012f, -0.1f, 0f), new Vector3(0.04f, 0.3f, 0.3f), faceColour, new Vector3(45f, 0f, 0f));
+                PawPrint(s, at + new Vector3(-0.035f, 0.02f, 0f), 1.6f, rim, new Vector3(0f, 0f, 90f), Vector3.UnitZ, Vector3.UnitY);
                 break;
             }
             case "Claws":
