@@ -380,8 +380,9 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         {
             return;
         }
-        // The frame only takes the snapshot; the disk is the writer's business.
-        writer.Hand(Serialize());
+        // The frame only copies the entries; turning them into JSON and the disk are the
+        // writer's business.
+        writer.Hand(values.Entries.ToArray());
     }
 
     private void CheckWriteFailure()
@@ -407,32 +408,4 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
             Log.Error("Cannot save preferences to " + FilePath + " (" + failure + "); keeping them in memory.");
         }
     }
-
-    private byte[] Serialize()
-    {
-        var keys = new List<string>();
-        keys.AddRange(values.Entries.Keys);
-        // Sorted so that the file reads the same from one save to the next.
-        keys.Sort(StringComparer.Ordinal);
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (string key in keys)
-            {
-                PrefsValue value = values.Entries[key];
-                if (value.IsString)
-                {
-                    writer.WriteString(key, value.Text);
-                }
-                else
-                {
-                    writer.WriteNumber(key, value.Number);
-                }
-            }
-            writer.WriteEndObject();
-        }
-        return buffer.WrittenSpan.ToArray();
-    }
-
 }
