@@ -19,6 +19,9 @@ public static class GameSetup
     public const int BuildingLayer = 8;
     public const int MinimapLayer = 9;
 
+    // What the world's own cameras see: everything but the marks drawn for the minimap.
+    public const int WorldViewMask = ~(1 << MinimapLayer);
+
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     public static SoundKit Sounds { get; } = new();

@@ -39,6 +39,7 @@ public static class GameLauncher
         GameRandom.Seed(options.Seed);
         var engine = new Engine();
         GameSetup.Configure(engine);
+        Marrowind.Game.Quests.QuestManager.WinKeyEnabled = options.DevWinKey;
         // The engine's own demonstration of drawing, cameras and the canvas.
         engine.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         extraScenes?.Invoke(engine);

@@ -4,6 +4,7 @@ using Marrowind.Platform.Audio;
 using Marrowind.Platform.Raylib.Audio;
 using Marrowind.Platform.Raylib.Hosting;
 using Marrowind.Platform;
+using Marrowind.Platform.Settings;
 
 namespace Marrowind;
 
@@ -45,10 +46,15 @@ public sealed class GameRun
 
     public int RunWindow(TextWriter stdout, TextWriter stderr)
     {
+        // The stored settings choose the window, unless the command line names a size.
+        int storedW = 0, storedH = 0;
+        bool stored = !_options.WindowGiven && GameSettings.TryGetWindowSize(out storedW, out storedH);
         var window = new WindowOptions
         {
-            Width = _options.WindowWidth,
-            Height = _options.WindowHeight,
+            Width = stored ? storedW : _options.WindowWidth,
+            Height = stored ? storedH : _options.WindowHeight,
+            Fullscreen = !_options.WindowGiven && GameSettings.Fullscreen,
+            VSync = GameSettings.VSync,
             TargetFps = _options.Uncapped ? 0 : 60,
             MaxFrames = _options.Frames ?? 0,
             MaxSeconds = _options.Seconds ?? 0,

@@ -12,7 +12,8 @@ public sealed class WorldFrameBenchmark : FrameBenchmark
 {
     HeadlessHost _host = null!;
 
-    protected override int WarmupFrames => 600;
+    // Past the start of the first snow shower, whose particle pool is made once then.
+    protected override int WarmupFrames => 1500;
     protected override int MeasuredFrames => 3000;
 
     protected override void Setup()
@@ -34,6 +35,9 @@ public sealed class WorldFrameBenchmark : FrameBenchmark
             qm.zone7enemies, qm.zone8enemies, qm.zone9enemies, qm.zone10enemies, qm.freeQuestenemies,
         })
             group!.SetActive(true);
+        // The hero walks the whole time, leaving footprints; the measured 50 s hold most
+        // of the first snow shower and the next dry spell and shower.
+        _host.KeyDown(Key.W);
         _host.Step();
     }
 

@@ -11,6 +11,9 @@ public sealed class ReleaseSettings
     public const string FileName = "release.json";
     public const int MaxFileBytes = 64 * 1024;
 
+    // Lets a tester serve a feed of their own without rebuilding the game.
+    public const string FeedUrlVariable = "MARROWIND_CROSSPROMO_URL";
+
     public string bannerAppId = "";
     public string topBannerId = "";
     public string interstitialId = "";
@@ -34,7 +37,7 @@ public sealed class ReleaseSettings
     [AllowNull]
     public static ReleaseSettings Current
     {
-        get => current ??= Load(DefaultPath);
+        get => current ??= WithFeedOverride(Load(DefaultPath), Environment.GetEnvironmentVariable(FeedUrlVariable));
         set => current = value;
     }
 
@@ -69,6 +72,18 @@ public sealed class ReleaseSettings
             return new ReleaseSettings();
         }
         return Parse(json, path);
+    }
+
+    // Only a web address is taken; anything else keeps the shipped one, with one log line.
+    public static ReleaseSettings WithFeedOverride(ReleaseSettings settings, string? url)
+    {
+        if (string.IsNullOrWhiteSpace(url)) return settings;
+        url = url.Trim();
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            settings.crossPromoUrl = url;
+        else
+            Log.Warn(FeedUrlVariable + " is not a web address (" + PromoText.Printable(url) + "); keeping " + settings.crossPromoUrl + ".");
+        return settings;
     }
 
     public static ReleaseSettings Parse(string json, string source = FileName)

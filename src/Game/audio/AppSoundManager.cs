@@ -6,7 +6,7 @@ namespace Marrowind.Game.Audio;
 
 // The game's general sound service: one music channel and a growing pool of effect
 // channels on one object. The newest manager replaces the previous one.
-public class AppSoundManager : Component
+public partial class AppSoundManager : Component
 {
     public static float SfxVolume = 1.0f;
     static float _MusicVolume = 1.0f;
@@ -33,7 +33,7 @@ public class AppSoundManager : Component
 
     public static AppSoundManager Get()
     {
-        if (_instance != null && !_instance.IsDestroyed) return _instance;
+        if (Ads.SingleInstance.IsLive(_instance)) return _instance!;
         var go = new GameObject("SoundManager");
         go.Transform.Position = new Vector3(100, 100, 100);
         return go.AddComponent<AppSoundManager>();
@@ -61,14 +61,16 @@ public class AppSoundManager : Component
 
     protected override void Awake()
     {
-        if (_instance != null && _instance != this && !_instance.IsDestroyed)
+        if (Ads.SingleInstance.IsLive(_instance) && _instance != this)
         {
             Log.Warn("Destroy previous create sound manager");
-            Destroy(_instance.GameObject);
+            Destroy(_instance!.GameObject);
         }
         _instance = this;
+        LoadVolumes();
         for (int i = 0; i < ChannelsCount; i++) sourceChannels.Add(NewChannel());
         backgroudMusic = NewChannel();
+        backgroudMusic.Music = true;
         pausedChannels = new List<AudioSource>();
         isPaused = false;
         onFadeoutMusic = false;
@@ -196,11 +198,12 @@ public class AppSoundManager : Component
     public void PlayMusic(int t) => ReplaceMusic(t, true);
     public void PlayMusicNotLoop(int t) => ReplaceMusic(t, false);
 
-    void ReplaceMusic(int t, bool loop)
+    void ReplaceMusic(int t, bool loop) => ReplaceMusic(Music.musicFiles[t], loop);
+
+    void ReplaceMusic(string name, bool loop)
     {
         if (MuteMusic || backgroudMusic == null) return;
         backgroudMusic.Stop();
-        var name = Music.musicFiles[t];
         var clip = LoadClip(name);
         if (clip == null)
         {

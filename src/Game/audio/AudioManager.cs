@@ -7,7 +7,7 @@ public class AudioManager : Component
 
     protected override void Start()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
+        if (Ads.SingleInstance.IsLive(instance) && instance != this)
         {
             Destroy(GameObject);
             return;

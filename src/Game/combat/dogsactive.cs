@@ -60,14 +60,27 @@ public class dogsactive : Component
 
     public void FreeJoystick() => WorldLinks.SetJoystickSpeed(joysticks, 80f, 12f);
 
-    public void enableComponents() => joysticks?.SetActive(true);
+    // An enable cancels a hide still waiting: closing a panel within half a second of
+    // opening it used to let the late hide win and leave the hero without its joystick.
+    public void enableComponents()
+    {
+        StopRoutine(_hiding);
+        _hiding = null;
+        joysticks?.SetActive(true);
+    }
 
-    // Later than an enable that follows within half a second, so that one loses.
-    public void disableComponents() => StartRoutine(HideJoystick());
+    public void disableComponents()
+    {
+        StopRoutine(_hiding);
+        _hiding = StartRoutine(HideJoystick());
+    }
+
+    Routine? _hiding;
 
     IEnumerator HideJoystick()
     {
         yield return HideWait;
+        _hiding = null;
         joysticks?.SetActive(false);
         var animator = MainModel?.GetComponent<Animator>();
         if (animator != null && animator.Controller != null) animator.SetBool("run", false);

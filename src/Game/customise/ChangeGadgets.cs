@@ -79,6 +79,10 @@ public class ChangeGadgets : Component
         foreach (var key in CounterKeys)
             if (!Prefs.HasKey(key)) Prefs.SetInt(key, 0);
 
+        // The unlock just announced on the way here shows its card on this screen.
+        if (ChangeGadgetsUnlock.Live is { } notice && notice.TakePendingCard(out int number, out int level))
+            UnlockedObjects(number, level);
+
         SetAll(Locked_PlayerTypeObjects, true);
         SetAll(Locked_HeadObjects, true);
         SetAll(Locked_ClothesObjects, true);
@@ -102,7 +106,7 @@ public class ChangeGadgets : Component
 
     protected override void Update()
     {
-        if (Input.GetKey(Key.Escape)) SceneManager.LoadScene("MainMenu");
+        if (Input.GetKeyDown(Key.Escape)) SceneManager.LoadScene("MainMenu");
     }
 
     IEnumerator waitplaybutton(Transform delayed)

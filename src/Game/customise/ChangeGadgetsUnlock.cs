@@ -1,4 +1,5 @@
 using System.Collections;
+using Marrowind.Platform.Rendering;
 using Marrowind.Platform.UI;
 
 namespace Marrowind.Game.Customise;
@@ -34,6 +35,8 @@ public class ChangeGadgetsUnlock : Component
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
+    public static ChangeGadgetsUnlock? Live => IsLive(instance) ? instance : null;
+
     // A notifier left over from an engine that has gone (a finished test run) is no one.
     static bool IsLive(ChangeGadgetsUnlock? n) =>
         n != null && !n.IsDestroyed && n.GameObject.Scene is { } s && s.Engine == Engine.Current;
@@ -49,16 +52,54 @@ public class ChangeGadgetsUnlock : Component
         if (instance == this) instance = null;
     }
 
+    // What each catalogue entry is called on the notice, by Number.
+    public static readonly string[] ItemNames =
+    [
+        "The golden body type", "The winged helmet", "The horned helmet", "The star suit", "The bolt suit",
+        "The claws", "The hammer", "The web", "The sword",
+    ];
+
+    public static string NoticeLine(int number) =>
+        number >= 0 && number < ItemNames.Length ? ItemNames[number] + " is ready to wear." : "A new part for your hero is ready to wear.";
+
+    // The notice's picture of the item, when the canvas has one.
+    public Image? Badge;
+
     public void UnlockedObjects(int Number, int LevelNumber)
     {
         number = Number;
         levelnumber = LevelNumber;
+        _cardPending = true;
+        if (UnlockedText != null) UnlockedText.Value = NoticeLine(Number);
+        if (Badge != null && Resources.Load<Texture>("unlock_" + Number) is { } picture) Badge.Texture = picture;
         StartRoutine(OffCanvas());
     }
 
-    // Once the canvas has been destroyed (home from the game world) the notice is not
-    // shown any more, but the announcement is still recorded. Notices that overlap each
-    // keep their full three seconds: the canvas goes off with the last of them.
+    // The customisation screen that opens next shows the item's own card as well; it has
+    // to ask before the notice records the unlock as announced.
+    public bool TakePendingCard(out int Number, out int LevelNumber)
+    {
+        Number = number;
+        LevelNumber = levelnumber;
+        bool pending = _cardPending;
+        _cardPending = false;
+        return pending;
+    }
+
+    bool _cardPending;
+
+    // Home from the game world puts a notice on its way away; the canvas stays for the
+    // next unlock instead of being destroyed with the rest of the run's notices.
+    public void PutAway()
+    {
+        StopAllRoutines();
+        _showing = 0;
+        _cardPending = false;
+        if (MainCanvas != null && !MainCanvas.IsDestroyed) MainCanvas.Enabled = false;
+    }
+
+    // Notices that overlap each keep their full three seconds: the canvas goes off with
+    // the last of them.
     IEnumerator OffCanvas()
     {
         yield return Delay;

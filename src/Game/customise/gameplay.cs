@@ -89,7 +89,7 @@ public class gameplay : Component
 
     protected override void Update()
     {
-        if (Input.GetKey(Key.Escape)) SceneManager.LoadScene("MainMenu");
+        if (Input.GetKeyDown(Key.Escape)) SceneManager.LoadScene("MainMenu");
         MoveCamera();
     }
 

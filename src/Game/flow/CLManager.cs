@@ -33,6 +33,8 @@ public class CLManager : Component
     {
         if (level < selectedLevel) return;
         Prefs.SetInt(levelKey, selectedLevel);
+        // A chosen campaign quest leaves free mode.
+        Prefs.SetInt("FreeMode", 0);
         SceneManager.LoadScene("Loading");
     }
 

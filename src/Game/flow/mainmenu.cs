@@ -25,6 +25,7 @@ public class mainmenu : Component
     public AudioClip? sound_touch;
     public AudioSource? audio;
     public AudioClip? defaultClip;
+    public SettingsMenu? settings;
 
     protected override void Start()
     {
@@ -52,7 +53,13 @@ public class mainmenu : Component
 
     protected override void Update()
     {
-        if (Input.GetKey(Key.Escape) && !ExitShowing) Exiitscreen();
+        // On the press only: the Escape that left the previous screen is still held here.
+        // Over the settings it steps back through them instead.
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            if (settings != null && settings.IsOpen) settings.Back();
+            else if (!ExitShowing) Exiitscreen();
+        }
         if (startProgress && progressbar != null)
             progressbar.UiRect.Rotation += SpinDegreesPerSecond * Time.DeltaTime;
     }
@@ -73,6 +80,8 @@ public class mainmenu : Component
             startProgress = true;
         }
         Analytics.CustomEvent("Game Play");
+        // PLAY is the campaign: a free-mode game played before must not stick to it.
+        Prefs.SetInt("FreeMode", 0);
         SceneManager.LoadScene("InAppPurchase");
     }
 
@@ -137,6 +146,7 @@ public class mainmenu : Component
             sound?.SetActive(true);
             soundoff?.SetActive(false);
         }
+        Audio.AppSoundManager.Get().ApplySoundSwitch();
     }
 
     public void onBoardOff()

@@ -49,6 +49,16 @@ internal static class ControlWidgets
         text.Alignment = TextAlign.MiddleCenter;
         text.Color = new Vector4(1f, 1f, 1f, 0.85f);
         text.Wrap = false;
+        var hint = go.GetComponent<KeyHint>() ?? go.AddComponent<KeyHint>();
+        hint.text = text;
+        return text;
+    }
+
+    // A label that names the key bound to the game's key, whatever it is rebound to.
+    public static Text KeyLabel(GameObject control, Key key)
+    {
+        var text = KeyLabel(control, KeyName(key));
+        text.GetComponent<KeyHint>()!.Show(key);
         return text;
     }
 

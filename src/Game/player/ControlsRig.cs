@@ -109,8 +109,9 @@ public static class ControlsRig
             }
             else zone.buttonName = button;
             zone.key = key;
-            if (key != Key.None) zone.keyLabel = ControlWidgets.KeyLabel(zoneGo, ControlWidgets.KeyName(key));
-            zone.disableGui = !shown;
+            if (key != Key.None) zone.keyLabel = ControlWidgets.KeyLabel(zoneGo, key);
+            // The turning strip takes touches though it is not drawn: it turns the hero's view.
+            zone.disableGui = !shown && i != TurnZone;
             rig.zones[i] = zone;
         }
         return rig;
@@ -125,7 +126,7 @@ public static class ControlsRig
             var kb = go.AddComponent<KeyButton>();
             kb.key = key;
             kb.clicks = clicks;
-            ControlWidgets.KeyLabel(go, ControlWidgets.KeyName(key));
+            ControlWidgets.KeyLabel(go, key);
         }
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Marrowind.Game.Audio;
 using Marrowind.Game.Combat;
+using Marrowind.Game.Kit.Sounds;
 using Marrowind.Game.Kit.Animation;
 using Marrowind.Game.Kit.Models;
 using Marrowind.Game.Kit.Models.Heroes;
@@ -48,6 +50,9 @@ public static class HeroRig
         attack.attackPrefab ??= HitBox();
         if (string.IsNullOrEmpty(attack.attackCombo[0])) attack.attackCombo = new string?[] { "attack1", "attack2", "attack3" };
 
+        attack.sound = Voices();
+        if (animator != null) Gait(model, animator);
+
         var driver = Add<AnimatorDriver>(hero);
         driver.animator = animator;
 
@@ -58,11 +63,16 @@ public static class HeroRig
         Add<NewHealthBarC>(hero).player = hero;
         Add<DestroyObjects>(hero);
         Add<ShowEnemyHealth>(hero);
-        Add<SimpleExplosion>(hero);
+        // The hammer's blast is heard only with its effect shown.
+        var blast = Add<SimpleExplosion>(hero);
+        blast.deathEffect ??= ModelKit.Shared.BuildTemplate("ThunderStrike");
+        blast.effectSound = AudioClips.Get(SoundNames.HammerThunder);
         if (hero.GetComponent<AudioSource>() == null) hero.AddComponent<AudioSource>().PlayOnAwake = false;
         Add<ThorPower>(hero).Enabled = false;
         Add<SheildThrowPower>(hero).Enabled = false;
-        Add<SpiderPower>(hero).Enabled = false;
+        var spider = Add<SpiderPower>(hero);
+        spider.webSound = AudioClips.Get(SoundNames.Web);
+        spider.Enabled = false;
 
         var abilities = gameManager.GetComponent<PlayerAbilities>() ?? gameManager.AddComponent<PlayerAbilities>();
         if (abilities.weaponImages.Count == 0)
@@ -87,6 +97,28 @@ public static class HeroRig
         cc.Radius = 0.45f;
         cc.Height = 1.9f;
         cc.Center = new Vector3(0f, 0.95f, 0f);
+    }
+
+    static AttackVoices Voices() => new()
+    {
+        attackComboVoice = new[] { AudioClips.Get(SoundNames.Attack1), AudioClips.Get(SoundNames.Attack2), AudioClips.Get(SoundNames.Attack3) },
+        magicCastVoice = AudioClips.Get(SoundNames.MagicCast),
+        hurtVoice = AudioClips.Get(SoundNames.Hurt),
+    };
+
+    // Each footfall of the walk and run cycles: a step heard on the model's own source and
+    // a footprint left behind (the model's JoystickEvent hands it to the footprint system).
+    static void Gait(GameObject model, Animator animator)
+    {
+        var steps = model.GetComponent<walksound>() ?? model.AddComponent<walksound>();
+        steps.walksoundclip = AudioClips.Get(SoundNames.Footstep);
+        if (model.GetComponent<AudioSource>() == null) model.AddComponent<AudioSource>().PlayOnAwake = false;
+        foreach (var (state, gait) in new[] { (PoseNames.Walk, "Walking"), (PoseNames.Run, "Running") })
+            foreach (float at in new[] { 0.05f, 0.55f })
+            {
+                animator.AddEvent(state, at, nameof(walksound.walksoundfunction));
+                animator.AddEvent(state, at, nameof(JoystickEvent.drawFootprint), gait);
+            }
     }
 
     // A swing's hit-box: a short-lived trigger in front of the hero that knocks back what it hits.

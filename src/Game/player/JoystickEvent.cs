@@ -39,6 +39,9 @@ public class JoystickEvent : Component
         _animator = GetComponent<Animator>();
     }
 
+    // The gait's footfalls reach the scene's footprint system through the model.
+    public void drawFootprint(string state) => (footprint as Ambience.FootprintSystem)?.drawFootprint(state);
+
     protected override void OnEnable()
     {
         TouchJoystick.On_JoystickMove += _move;

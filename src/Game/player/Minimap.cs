@@ -55,8 +55,8 @@ public class Minimap : Component
     }
 
     // The map's frame belongs to the in-game display: not over cut-scenes and panels.
-    // Paused and result screens (time scale 0 or 0.001) cover it too.
-    bool FrameShown => (_hud == null || _hud.GameObject.ActiveInHierarchy) && Time.TimeScale >= 0.01f;
+    // Paused and result screens (time scale 0 or 0.001) and full-screen ads cover it too.
+    bool FrameShown => (_hud == null || _hud.GameObject.ActiveInHierarchy) && Time.TimeScale >= 0.01f && !Time.Held;
 
     // The frame in top-left screen coordinates.
     public Rect FrameRect

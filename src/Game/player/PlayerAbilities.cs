@@ -95,6 +95,6 @@ public class PlayerAbilities : Component
         zone.SetTextures(tex, tex);
         zone.disableGui = false;
         zone.key = selectedWeapon == WeaponKind.Hammer ? Key.H : Key.J;
-        if (zone.keyLabel != null) zone.keyLabel.Value = zone.key.ToString();
+        zone.keyLabel?.GetComponent<KeyHint>()?.Show(zone.key);
     }
 }

@@ -135,7 +135,8 @@ public class PlayerInputControllerC : Component
     {
         var go = other.GameObject;
         string name = go.Name;
-        if (name == "HomeCollider") showHomePopUp = true;
+        // Nothing else shows the home panel, and without it the hero can never sleep.
+        if (name == "HomeCollider") ShowHome(true);
         if (name == "WaterCollide")
         {
             var hero = QuestLink.ActiveHero(questM, HeroIndex.Current) ?? GameObject;
@@ -169,7 +170,7 @@ public class PlayerInputControllerC : Component
     protected override void OnTriggerExit(Collider other)
     {
         var go = other.GameObject;
-        if (go.Name == "HomeCollider") showHomePopUp = false;
+        if (go.Name == "HomeCollider") ShowHome(false);
         if (go.CompareTag("Vehicle")) QuestLink.HideDriveButton(QuestLink.Switcher(gameManager));
         if (go.CompareTag("Food")) QuestLink.HideEat(questM);
     }
@@ -177,9 +178,15 @@ public class PlayerInputControllerC : Component
     // The quest director's offer of the eat button.
     public void OfferFood() => eats = true;
 
+    void ShowHome(bool shown)
+    {
+        showHomePopUp = shown;
+        HomePopUp?.GameObject.SetActive(shown);
+    }
+
     public void Sleep()
     {
-        showHomePopUp = false;
+        ShowHome(false);
         if (Prefs.GetInt("Quest") == 15) StartRoutine(SleepRoutineForChild1());
         else StartRoutine(SleepRoutine());
     }

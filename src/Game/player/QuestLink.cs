@@ -82,10 +82,6 @@ internal static class QuestLink
     public static void HaltJoystick(Component? registry) => (registry as dogsactive)?.HaltJoystick();
     public static void FreeJoystick(Component? registry) => (registry as dogsactive)?.FreeJoystick();
 
-    public static Component? TutorialCanvas() => GameObject.FindObjectOfType<CanvasScript>();
-    public static void CanvasShowEat(Component? canvas) => (canvas as CanvasScript)?.showEat();
-    public static void CanvasHideEat(Component? canvas) => (canvas as CanvasScript)?.hideEat();
-
     public static Component? SuccessCamera() => GameObject.FindObjectOfType<QuestProgress>();
     public static double SuccessTime(Component? progress) => (progress as QuestProgress)?.getTime() ?? 100.0;
 

@@ -4,8 +4,11 @@ namespace Marrowind.Game.Quests;
 
 public partial class QuestManager
 {
+    // Dead, the game-over panels are the way on; a pause window over them would resume
+    // the game under a failure panel.
     public void PauseMenu()
     {
+        if (death) return;
         if (FightsWithPad(questId)) Show(CFPP, false);
         Show(Joystick, false);
         if (showWindow || Time.TimeScale == 0f)
@@ -16,6 +19,7 @@ public partial class QuestManager
         Time.TimeScale = 0f;
         showWindow = true;
         Show(pauseWindow, true);
+        Game.Audio.AppSoundManager.Get().PauseAll();
         RequestBanner();
     }
 
@@ -26,6 +30,7 @@ public partial class QuestManager
         Show(Joystick, true);
         Time.TimeScale = 1f;
         Show(pauseWindow, false);
+        Game.Audio.AppSoundManager.Get().ResumeAll();
         HideBanner();
     }
 

@@ -33,9 +33,15 @@ public partial class QuestManager
         }
     }
 
+    // A revive hands back everything the death took away: the hidden controls, the
+    // joystick and the touch pad, or the hero stands there frozen.
     public void Revive()
     {
         WorldLinks.ReviveHero(status);
+        death = false;
+        HandBackControls();
+        Show(Joystick, true);
+        if (!Flying && FightsWithPad(questId)) Show(CFPP, true);
         Show(gameOver, false);
         HideBanner();
     }
@@ -49,11 +55,13 @@ public partial class QuestManager
         Prefs.SetString("Scene", "MainScene");
     }
 
+    // Free mode has quest number 10 but no place in the campaign: home from it keeps the
+    // stored position, or the last campaign quest would be skipped.
     public void Home()
     {
         HideBanner();
         WorldLinks.DestroyUnlockCanvas();
-        Prefs.SetInt("Quest", questId);
+        if (!FreeModeRun) Prefs.SetInt("Quest", questId);
         GameObject.Destroy(player);
         SceneManager.LoadScene("MainMenu");
     }
@@ -64,7 +72,7 @@ public partial class QuestManager
     {
         Show(skipPopUp, false);
         HideBanner();
-        Progress.updateLevel("Quest", questId);
+        if (!FreeModeRun) Progress.updateLevel("Quest", questId);
         Time.TimeScale = 1f;
         WorldLinks.SkipCounter = 0;
         SceneManager.LoadScene("CrazyLevelScene");

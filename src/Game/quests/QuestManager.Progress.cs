@@ -14,8 +14,9 @@ public partial class QuestManager
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.L)) counter = 0;
-        if (Input.GetKeyDown(Key.Escape)) PauseMenu();
+        bool winKey = WinKeyEnabled && Input.GetKeyDown(Key.L);
+        if (winKey) counter = 0;
+        if (Input.GetKeyDown(Key.Escape) && !SettingsTookBack()) PauseMenu();
         if (!startQuest) return;
 
         for (int i = 0; i < Amount.Count; i++)
@@ -40,7 +41,7 @@ public partial class QuestManager
         }
 
         // A development shortcut: the running quest succeeds at once.
-        if (Input.GetKeyDown(Key.L))
+        if (winKey)
         {
             startQuest = true;
             counter = Amount.Count;
@@ -75,19 +76,41 @@ public partial class QuestManager
         StartRoutine(CloseTimeUp());
     }
 
+    // The quest goes on after the time is up, so once the banner has gone the player gets
+    // the pause and info buttons back: without a keyboard they are the only way out.
     IEnumerator CloseTimeUp()
     {
         yield return TwoSeconds;
         PlayPanel(gameOverPanel, "GameOver_Close");
         yield return OneSecond;
+        if (!death) HandBackControls();
     }
 
     public void off()
     {
-        Show(drive, false);
-        Show(health, false);
-        Show(pausebutton, false);
-        Show(infobutton, false);
+        _driveHidden |= Hide(drive);
+        _healthHidden |= Hide(health);
+        _pauseHidden |= Hide(pausebutton);
+        _infoHidden |= Hide(infobutton);
+    }
+
+    // What off() hid, handed back by a revive or at the end of the time-up banner.
+    bool _driveHidden, _healthHidden, _pauseHidden, _infoHidden;
+
+    static bool Hide(GameObject? go)
+    {
+        if (go == null || !go.ActiveSelf) return false;
+        go.SetActive(false);
+        return true;
+    }
+
+    void HandBackControls()
+    {
+        if (_driveHidden) Show(drive, true);
+        if (_healthHidden) Show(health, true);
+        if (_pauseHidden) Show(pausebutton, true);
+        if (_infoHidden) Show(infobutton, true);
+        _driveHidden = _healthHidden = _pauseHidden = _infoHidden = false;
     }
 
     public void questSuccessfull()
@@ -174,9 +197,13 @@ public partial class QuestManager
         pivotPoint = PivotStart;
 
         int q = questId;
-        Progress.updateLevel("Quest", q);
         questId = q + 1;
-        Prefs.SetInt("Quest", q + 1);
+        // Free mode runs quest 10 beside the campaign; finishing it moves nothing there.
+        if (!FreeModeRun)
+        {
+            Progress.updateLevel("Quest", q);
+            Prefs.SetInt("Quest", q + 1);
+        }
         Prefs.SetInt("TotalScore", Prefs.GetInt("TotalScore") + 1000);
         if (questProgress != null) questProgress.goToArea = true;
         Unlock(q);

@@ -18,10 +18,20 @@ public partial class QuestManager
     static readonly WaitForSeconds ThreeSeconds = new(3f);
     readonly WaitForSeconds _cutscene = new(CutsceneSeconds);
 
+    // Off for players; the command line's developer option switches it on.
+    public static bool WinKeyEnabled;
+
+    // Free mode is read once, when the world starts: it decides the region and the hero's
+    // start as well as the quest.
+    public bool FreeModeRun { get; private set; }
+
     protected override void Start()
     {
         FindBanner();
-        int stored = Prefs.GetInt("Quest");
+        FreeModeRun = Prefs.GetInt("FreeMode") == 1;
+        // Free mode starts the hero in the city whatever the campaign's position; the set-up
+        // follows the quest that will run, or the hero lands in the hidden jungle's place.
+        int stored = FreeModeRun ? FreeModeQuest : Prefs.GetInt("Quest");
         bool inJungle = stored == 1 || stored == 2;
         Show(jungle, inJungle);
         Show(city, !inJungle);
@@ -90,7 +100,7 @@ public partial class QuestManager
 
     void getQuest(int q)
     {
-        if (Prefs.GetInt("FreeMode") == 1) q = FreeModeQuest;
+        if (FreeModeRun) q = FreeModeQuest;
         questId = q;
         bool defined = Definitions.setQuest(q);
 
@@ -156,6 +166,14 @@ public partial class QuestManager
             lastQuest = true;
             var start = Item(zonePositions, 5);
             if (hero != null && start != null) hero.Transform.Position = start.Transform.Position;
+        }
+        else
+        {
+            // Past the last quest there is no start of its own; the ending is shown where
+            // free mode starts, on the city's ground, not wherever the hero was built.
+            Show(CurrentArrow, false);
+            var start = Item(zonePositions, 5);
+            if (hero != null && start != null) hero.Transform.SetPositionAndRotation(start.Transform.Position, start.Transform.Rotation);
         }
     }
 
@@ -320,14 +338,10 @@ public partial class QuestManager
         }
     }
 
-    // The direction arrow is steered by the navigation aid; until that turns it every
-    // frame, it is turned once towards the new goal.
+    // The arrow keeps turning towards its goal every frame, so it holds as the hero turns.
     public void setArrowDirection(GameObject? goal)
     {
-        var a = CurrentArrow;
-        if (a == null || goal == null) return;
-        var p = goal.Transform.Position;
-        a.Transform.LookAt(new System.Numerics.Vector3(p.X, a.Transform.Position.Y, p.Z));
+        if (goal != null) CurrentArrow?.GetComponent<Player.arrow>()?.setTarget(goal.Transform);
     }
 
     public void startFuriousAttack() => CurrentHero?.GetComponent<FuriousAttack>()?.showTargets();

@@ -28,18 +28,11 @@ internal static class WorldLinks
 
     public static void AnnounceUnlock(int number, int levelNumber) => LiveNotice()?.UnlockedObjects(number, levelNumber);
 
-    public static void DestroyUnlockCanvas()
-    {
-        var notice = LiveNotice();
-        if (notice?.MainCanvas != null) Component.Destroy(notice.MainCanvas);
-    }
+    // Hidden rather than destroyed: a destroyed canvas left every later unlock of the run
+    // without a notice.
+    public static void DestroyUnlockCanvas() => LiveNotice()?.PutAway();
 
-    // A notice left over from an engine that has gone (a finished test run) is no one.
-    static ChangeGadgetsUnlock? LiveNotice()
-    {
-        var n = ChangeGadgetsUnlock.instance;
-        return n != null && !n.IsDestroyed && n.GameObject.Scene is { } s && s.Engine == Engine.Current ? n : null;
-    }
+    static ChangeGadgetsUnlock? LiveNotice() => ChangeGadgetsUnlock.Live;
 
     public static string PackageName => Marrowind.Game.Ads.Idspack.PACKAGE_NAME;
 

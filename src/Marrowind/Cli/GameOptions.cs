@@ -15,8 +15,10 @@ public sealed class GameOptions
     public string? ScreenshotPath { get; init; }
     public int WindowWidth { get; init; } = 1280;
     public int WindowHeight { get; init; } = 720;
+    public bool WindowGiven { get; init; }
     public bool Uncapped { get; init; }
     public bool Measure { get; init; }
+    public bool DevWinKey { get; init; }
 
     // A headless run with no limit would never end in a script, so it gets one.
     public const float DefaultHeadlessSeconds = 10f;

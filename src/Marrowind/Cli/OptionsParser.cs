@@ -22,10 +22,11 @@ public static class OptionsParser
         var window = new Option<string>("--window") { Description = "Window size as WIDTHxHEIGHT." };
         var uncapped = new Option<bool>("--uncapped") { Description = "Do not cap the frame rate at 60." };
         var measure = new Option<bool>("--measure") { Description = "Print the frame rate of this scene and of an empty frame." };
+        var winKey = new Option<bool>("--dev-win-key") { Description = "Developers only: the L key wins the running quest at once." };
 
         var root = new RootCommand("Marrowind: an animal super-hero's quests through a jungle and a city.")
         {
-            headless, scene, frames, seconds, prefs, offline, seed, input, dump, shot, window, uncapped, measure,
+            headless, scene, frames, seconds, prefs, offline, seed, input, dump, shot, window, uncapped, measure, winKey,
         };
 
         var parsed = root.Parse(args);
@@ -70,9 +71,11 @@ public static class OptionsParser
             DumpStatePath = parsed.GetValue(dump),
             ScreenshotPath = parsed.GetValue(shot),
             WindowWidth = w,
+            WindowGiven = windowText != null,
             WindowHeight = h,
             Uncapped = parsed.GetValue(uncapped),
             Measure = parsed.GetValue(measure),
+            DevWinKey = parsed.GetValue(winKey),
         }, null, false);
     }
 

@@ -6,6 +6,7 @@ using Marrowind.Platform.Rendering;
 using Marrowind.Platform.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
+using Marrowind.Platform.Settings;
 
 namespace Marrowind.Platform.Raylib.Hosting;
 
@@ -64,6 +65,7 @@ public sealed class RaylibHost
         var flags = (ConfigFlags)0;
         if (Options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
         RaylibTrace.Install();
         RaylibTrace.Opening(true);
@@ -73,8 +75,9 @@ public sealed class RaylibHost
         // Escape belongs to the game ("Cancel"), not to closing the window.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);
-        RL.SetTargetFPS(Options.TargetFps);
+        RL.SetTargetFPS(Options.VSync ? 0 : Options.TargetFps);
         if (Options.Fullscreen) RL.ToggleBorderlessWindowed();
+        _settingsSeen = GameSettings.Version;
         _textures = new TextureUploader();
         _scene = new SceneRenderer(_textures);
         _raster = new UiRasterizer(_textures);
@@ -111,11 +114,34 @@ public sealed class RaylibHost
     // One frame: devices, the engine, drawing. Also used by measurements.
     public void Step(float dt)
     {
+        ApplySettings();
         _input.Poll(_engine.Input);
         HostKeys();
         BeforeFrame?.Invoke();
         _engine.RunFrame(dt, _draw);
         FrameCount++;
+    }
+
+    int _settingsSeen;
+
+    // The window follows the settings panel as the player changes it; the launch has
+    // already applied what was stored.
+    void ApplySettings()
+    {
+        if (_settingsSeen == GameSettings.Version || _scene == null) return;
+        _settingsSeen = GameSettings.Version;
+        bool borderless = RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (GameSettings.Fullscreen != borderless) RL.ToggleBorderlessWindowed();
+        if (!GameSettings.Fullscreen && GameSettings.TryGetWindowSize(out int w, out int h)
+            && (w != RL.GetScreenWidth() || h != RL.GetScreenHeight()))
+            RL.SetWindowSize(w, h);
+        bool vsync = RL.IsWindowState(ConfigFlags.VSyncHint);
+        if (GameSettings.VSync != vsync)
+        {
+            if (GameSettings.VSync) RL.SetWindowState(ConfigFlags.VSyncHint);
+            else RL.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        RL.SetTargetFPS(GameSettings.VSync ? 0 : Options.TargetFps);
     }
 
     // Times 'frames' uncapped frames of the running scene, then as many empty ones (a

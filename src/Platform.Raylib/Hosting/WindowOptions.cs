@@ -9,6 +9,7 @@ public sealed class WindowOptions
     public int Height { get; set; } = 720;
     public string Title { get; set; } = "Marrowind";
     public bool Fullscreen { get; set; }
+    public bool VSync { get; set; }
     public bool Resizable { get; set; } = true;
     public bool Msaa { get; set; }
 

@@ -16,12 +16,27 @@ internal sealed class HouseAdSystem
     Canvas? _canvas;
     Transform? _banners, _fullScreen;
 
-    public static HouseAdSystem For(Engine engine) => PerEngine.GetValue(engine, static _ => new HouseAdSystem());
+    readonly Engine _engine;
+
+    HouseAdSystem(Engine engine) => _engine = engine;
+
+    public static HouseAdSystem For(Engine engine) => PerEngine.GetValue(engine, static e => new HouseAdSystem(e));
 
     public static HouseAdSystem Current => For(Engine.Current);
 
-    // The full-screen ad on show (interstitial or video); only one at a time.
-    public object? FullScreen { get; set; }
+    // The full-screen ad on show (interstitial or video); only one at a time. The game
+    // under it stands still until it closes: a countdown must not run on behind an ad.
+    public object? FullScreen
+    {
+        get => _fullScreenAd;
+        set
+        {
+            _fullScreenAd = value;
+            _engine.Clock.Held = value != null;
+        }
+    }
+
+    object? _fullScreenAd;
 
     public void Track(IAdTicker ticker)
     {

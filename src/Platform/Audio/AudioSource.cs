@@ -40,6 +40,9 @@ public sealed class AudioSource : Component
     internal int SystemSlot = -1;
 
     public bool Loop { get; set; }
+
+    // Heard at the music volume of the settings rather than the effects volume.
+    public bool Music { get; set; }
     public bool Mute { get; set; }
     public bool PlayOnAwake { get; set; } = true;
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Marrowind.Platform.Settings;
 
 namespace Marrowind.Platform.Audio;
 
@@ -74,7 +75,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
             var s = _sources[i];
             bool held = Paused && !s.IgnoreListenerPause;
             if (!held) s.Advance(realDelta);
-            float gain = s.Mute ? 0f : s.Volume * _volume;
+            float gain = s.Mute ? 0f : s.Volume * _volume * (s.Music ? GameSettings.MusicVolume : GameSettings.EffectsVolume);
             if (gain > 0f && s.SpatialBlend > 0f && haveEar) gain *= Spatial(s, ear);
             Mirror(s, gain, held || s.PausedFlag);
         }

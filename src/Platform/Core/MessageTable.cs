@@ -7,6 +7,12 @@ namespace Marrowind.Platform;
 internal static class MessageTable
 {
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
+    static readonly ConcurrentDictionary<MethodInfo, int> Arity = new();
+
+    // One argument array for every call: animation events deliver a few times a second
+    // for the whole of play, and a fresh array each time was garbage in the frame loop.
+    // Reflection copies the argument out before the call, so a nested send may reuse it.
+    [ThreadStatic] static object?[]? _oneArgument;
 
     public static MethodInfo? Find(Type type, string name) => Cache.GetOrAdd((type, name), static key => Lookup(key.Item1, key.Item2));
 
@@ -26,8 +32,14 @@ internal static class MessageTable
         if (m == null) return;
         try
         {
-            if (m.GetParameters().Length == 0) m.Invoke(c, null);
-            else m.Invoke(c, new[] { argument });
+            if (Arity.GetOrAdd(m, static x => x.GetParameters().Length) == 0) m.Invoke(c, null);
+            else
+            {
+                var args = _oneArgument ??= new object?[1];
+                args[0] = argument;
+                m.Invoke(c, args);
+                args[0] = null;
+            }
         }
         catch (TargetInvocationException ex) when (ex.InnerException != null)
         {

@@ -11,6 +11,7 @@ public static class Input
     public static bool GetKeyDown(Key k) => S.GetKeyDown(k);
     public static bool GetKeyUp(Key k) => S.GetKeyUp(k);
     public static bool AnyKeyDown => S.AnyKeyDown;
+    public static Key FirstPhysicalKeyDown() => S.FirstPhysicalKeyDown();
     public static bool GetButton(string name) => S.GetButton(name);
     public static bool GetButtonDown(string name) => S.GetButtonDown(name);
     public static bool GetButtonUp(string name) => S.GetButtonUp(name);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowind.Platform.Settings;
 
 namespace Marrowind.Platform;
 
@@ -165,9 +166,18 @@ public sealed class InputState
 
     Vector2 _mousePosition;
 
-    public bool GetKey(Key k) => _held[(int)k];
-    public bool GetKeyDown(Key k) => _pressed[(int)k];
-    public bool GetKeyUp(Key k) => _released[(int)k];
+    // The game asks by its own key names; the settings say which keyboard key is which.
+    public bool GetKey(Key k) => _held[(int)GameSettings.Bound(k)];
+    public bool GetKeyDown(Key k) => _pressed[(int)GameSettings.Bound(k)];
+    public bool GetKeyUp(Key k) => _released[(int)GameSettings.Bound(k)];
+
+    // The keyboard key pressed this frame, whatever it is bound to; for rebinding.
+    public Key FirstPhysicalKeyDown()
+    {
+        for (int i = 1; i < _pressed.Length && i < (int)Key.Count; i++)
+            if (_pressed[i]) return (Key)i;
+        return Key.None;
+    }
     public bool AnyKeyDown => _anyKeyDown;
 
     public bool GetButton(string name) => (_buttons.TryGetValue(name, out var b) && b.Held) || AnyBound(name, _held);
@@ -177,7 +187,7 @@ public sealed class InputState
     bool AnyBound(string name, bool[] table)
     {
         if (!Bindings.Buttons.TryGetValue(name, out var keys)) return false;
-        foreach (var k in keys) if (table[(int)k]) return true;
+        foreach (var k in keys) if (table[(int)GameSettings.Bound(k)]) return true;
         return false;
     }
 
@@ -188,8 +198,8 @@ public sealed class InputState
         float v = Fed(name);
         if (Bindings.Axes.TryGetValue(name, out var keys))
         {
-            foreach (var k in keys.negative) if (_held[(int)k]) { v -= 1f; break; }
-            foreach (var k in keys.positive) if (_held[(int)k]) { v += 1f; break; }
+            foreach (var k in keys.negative) if (_held[(int)GameSettings.Bound(k)]) { v -= 1f; break; }
+            foreach (var k in keys.positive) if (_held[(int)GameSettings.Bound(k)]) { v += 1f; break; }
         }
         return Math.Clamp(v, -1f, 1f);
     }

@@ -80,11 +80,16 @@ public sealed class TouchControls : Component
         return false;
     }
 
-    public static float GetAxis(string name)
+    public static float GetAxis(string name) => Math.Clamp(Input.GetAxis(name) + ZoneAxes(name), -1f, 1f);
+
+    // The zones alone, for a control the keyboard already drives another way.
+    public static float GetTouchAxis(string name) => Math.Clamp(ZoneAxes(name), -1f, 1f);
+
+    static float ZoneAxes(string name)
     {
-        float v = Input.GetAxis(name);
+        float v = 0f;
         for (int i = 0; i < Shown.Count; i++)
             if (Here(Shown[i])) v += Shown[i].ZoneAxis(name);
-        return Math.Clamp(v, -1f, 1f);
+        return v;
     }
 }

@@ -29,6 +29,7 @@ public sealed class TouchZone : Component, IPointerHandler
     public Text? keyLabel;
 
     bool _disableGui;
+    float? _baseAlpha;
     bool _enabled = true;
     int _pointer = -1;
     long _pressFrame = -1;
@@ -92,7 +93,9 @@ public sealed class TouchZone : Component, IPointerHandler
         var tex = Held && pressedTexture != null ? pressedTexture : releasedTexture;
         if (tex != null) image.Texture = tex;
         var c = image.Color;
-        image.Color = new Vector4(c.X, c.Y, c.Z, _enabled ? 1f : 0.45f);
+        // A zone drawn faint or unseen on purpose keeps that; greying out scales it.
+        _baseAlpha ??= c.W;
+        image.Color = new Vector4(c.X, c.Y, c.Z, _baseAlpha.Value * (_enabled ? 1f : 0.45f));
         if (keyLabel != null) keyLabel.Enabled = !_disableGui;
     }
 

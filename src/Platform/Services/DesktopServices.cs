@@ -1,4 +1,5 @@
 using Marrowind.Platform.Preferences;
+using Marrowind.Platform.Settings;
 
 namespace Marrowind.Platform.Services;
 
@@ -13,14 +14,19 @@ public sealed class DesktopServices : IDisposable
     private readonly AnalyticsRecorder analytics;
     private bool disposed;
 
-    private DesktopServices(StandardLogSink logSink, AnalyticsRecorder analytics, FilePrefsStore prefs)
+    private DesktopServices(StandardLogSink logSink, AnalyticsRecorder analytics, FilePrefsStore prefs, FilePrefsStore settings)
     {
         this.logSink = logSink;
         this.analytics = analytics;
         PrefsStore = prefs;
+        SettingsStore = settings;
     }
 
     public FilePrefsStore PrefsStore { get; }
+
+    // The player's settings, in a file of their own beside the saved progress, written the
+    // same way.
+    public FilePrefsStore SettingsStore { get; }
 
     public string? LogPath => logSink.FilePath;
 
@@ -36,13 +42,19 @@ public sealed class DesktopServices : IDisposable
         Analytics.Recorder = analytics;
         var prefs = new FilePrefsStore(PrefsPaths.Resolve(options.PrefsPath, environment));
         Prefs.Store = prefs;
+        var settings = new FilePrefsStore(Path.Combine(Path.GetDirectoryName(prefs.FilePath) ?? ".", GameSettings.FileName));
+        GameSettings.Store = settings;
         Network.Offline = options.Offline;
         Network.Probe = new InterfaceNetworkProbe();
         Links.Opener = new DesktopLinkOpener();
-        return new DesktopServices(logSink, analytics, prefs);
+        return new DesktopServices(logSink, analytics, prefs, settings);
     }
 
-    public void Tick(double realTimeSeconds) => PrefsStore.Tick(realTimeSeconds);
+    public void Tick(double realTimeSeconds)
+    {
+        PrefsStore.Tick(realTimeSeconds);
+        SettingsStore.Tick(realTimeSeconds);
+    }
 
     public void Dispose()
     {
@@ -52,6 +64,7 @@ public sealed class DesktopServices : IDisposable
         }
         disposed = true;
         PrefsStore.Dispose();
+        SettingsStore.Dispose();
         analytics.Dispose();
         logSink.Dispose();
     }

@@ -7,6 +7,7 @@ namespace Marrowind.Platform.Services;
 public sealed class ServiceDoubles : IDisposable
 {
     private readonly IPrefsStore previousPrefs = Prefs.Store;
+    private readonly IPrefsStore previousSettings = Settings.GameSettings.Store;
     private readonly ILogSink previousLog = Log.Sink;
     private readonly IAnalytics previousAnalytics = Analytics.Recorder;
     private readonly ILinkOpener previousLinks = Links.Opener;
@@ -22,6 +23,8 @@ public sealed class ServiceDoubles : IDisposable
     }
 
     public MemoryPrefsStore PrefsStore { get; } = new();
+
+    public MemoryPrefsStore SettingsStore { get; } = new();
 
     public MemoryLogSink LogSink { get; } = new();
 
@@ -39,6 +42,7 @@ public sealed class ServiceDoubles : IDisposable
     {
         var doubles = new ServiceDoubles();
         Prefs.Store = doubles.PrefsStore;
+        Settings.GameSettings.Store = doubles.SettingsStore;
         Log.Sink = doubles.LogSink;
         Analytics.Recorder = doubles.AnalyticsRecorder;
         Links.Opener = doubles.LinkOpener;
@@ -57,6 +61,7 @@ public sealed class ServiceDoubles : IDisposable
     public void Dispose()
     {
         Prefs.Store = previousPrefs;
+        Settings.GameSettings.Store = previousSettings;
         Log.Sink = previousLog;
         Analytics.Recorder = previousAnalytics;
         Links.Opener = previousLinks;

@@ -25,6 +25,10 @@ public sealed class Clock
     public long FrameCount { get; private set; }
     public bool InFixedStep { get; internal set; }
 
+    // While set, game time stands still whatever the time scale says (a full-screen ad
+    // covers the game); the time scale itself is game state and is left alone.
+    public bool Held { get; set; }
+
     float _timeScale = 1f;
     float _deltaTime;
     double _fixedAccumulator;
@@ -34,7 +38,7 @@ public sealed class Clock
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
         if (realDelta > MaxDeltaTime) realDelta = MaxDeltaTime;
         UnscaledDeltaTime = realDelta;
-        _deltaTime = realDelta * _timeScale;
+        _deltaTime = Held ? 0f : realDelta * _timeScale;
         UnscaledTime += realDelta;
         Time += _deltaTime;
         FrameCount++;

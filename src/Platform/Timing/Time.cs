@@ -9,6 +9,9 @@ public static class Time
     public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
     public static float FixedDeltaTime => C.FixedDeltaTime;
     public static float TimeScale { get => C.TimeScale; set => C.TimeScale = value; }
+
+    // Game time stands still while a full-screen ad covers the game.
+    public static bool Held => C.Held;
     public static float Now => (float)C.Time;
     public static float RealtimeSinceStartup => (float)C.UnscaledTime;
     public static long FrameCount => C.FrameCount;

@@ -148,6 +148,38 @@ public sealed class HouseAdsTests : IDisposable
         Assert.True(VideoNetwork.IsReady());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Game_time_stands_still_while_a_full_screen_ad_covers_the_game(bool video)
+    {
+        GameScreen(new List<string>());
+        var clock = _s.Host.Engine.Clock;
+        Action close;
+        if (video)
+        {
+            VideoNetwork.Initialize("1", true);
+            _s.Host.RunSeconds(HouseAds.LoadSeconds + 0.1f);
+            VideoNetwork.Show(VideoNetwork.DefaultPlacement, new ShowOptions());
+            close = () => _s.Host.RunSeconds(HouseAds.VideoSeconds + 0.5f);
+        }
+        else
+        {
+            var ad = LoadedInterstitial();
+            ad.Show();
+            close = ad.Close;
+        }
+
+        double shownAt = clock.Time;
+        _s.Host.RunSeconds(3f);
+        Assert.Equal(shownAt, clock.Time);
+        Assert.Equal(1f, clock.TimeScale);
+
+        close();
+        _s.Host.RunSeconds(1f);
+        Assert.True(clock.Time > shownAt + 0.9, $"game time {clock.Time - shownAt:0.00} s after the ad closed");
+    }
+
     public enum Failure { NoFill, Offline, EmptyUnit }
 
     [Theory]

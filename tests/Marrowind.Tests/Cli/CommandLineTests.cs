@@ -46,6 +46,8 @@ public class CommandLineTests
         Assert.Equal((1920, 1080), (o.WindowWidth, o.WindowHeight));
         Assert.True(o.Offline);
         Assert.Equal("/tmp/p.json", o.PrefsPath);
+        Assert.False(o.DevWinKey);
+        Assert.True(OptionsParser.Parse(["--dev-win-key"]).Options!.DevWinKey);
     }
 
     [Theory]

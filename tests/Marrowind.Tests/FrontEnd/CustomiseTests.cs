@@ -165,12 +165,15 @@ public class CustomiseTests
         game.Load("InAppPurchase");
         Assert.Same(notice, ChangeGadgetsUnlock.instance);
         Assert.Single(game.Host.Engine.FindAll<ChangeGadgetsUnlock>());
+        // The screen shows the item's own card at once and the notice names it.
+        var cards = game.Get<ChangeGadgets>().UnlockedObjects_Images;
+        Assert.Equal(new[] { 5 }, Enumerable.Range(0, cards.Length).Where(i => cards[i]!.ActiveSelf));
+        Assert.Equal(1, Prefs.GetInt("UnlockedObjects"));
+        Assert.Contains("claws", notice.UnlockedText!.Value, StringComparison.OrdinalIgnoreCase);
         game.Run(0.85f);
         Assert.False(canvas.Enabled);
-        Assert.Equal(-1, Prefs.GetInt("UnlockedObjects"));
         game.Run(0.2f);
         Assert.True(canvas.Enabled);
-        Assert.Equal(1, Prefs.GetInt("UnlockedObjects"));
 
         // Again with the same unlock: shown again, recorded once, never lowered.
         notice.UnlockedObjects(5, 1);
@@ -182,5 +185,25 @@ public class CustomiseTests
         game.Run(1.1f);
         Assert.False(canvas.Enabled);
         Assert.Equal(1, Prefs.GetInt("UnlockedObjects"));
+    }
+
+    [Fact]
+    public void Home_from_the_game_world_leaves_later_unlocks_their_notice()
+    {
+        using var game = new FrontEndRig(FrontEndRig.Returning(("Quest", 3)));
+        game.OpenMenu();
+        var notice = ChangeGadgetsUnlock.instance!;
+        game.Load("MainScene");
+        game.Run(0.5f);
+        game.Get<Marrowind.Game.Quests.QuestManager>().Home();
+        game.Host.Step();
+        Assert.Equal("MainMenu", game.Scene);
+
+        notice.UnlockedObjects(6, 3);
+        game.Load("InAppPurchase");
+        game.Run(1.1f);
+        Assert.True(notice.MainCanvas!.Enabled);
+        Assert.Contains("hammer", notice.UnlockedText!.Value, StringComparison.OrdinalIgnoreCase);
+        Assert.True(game.Get<ChangeGadgets>().UnlockedObjects_Images[6]!.ActiveSelf);
     }
 }

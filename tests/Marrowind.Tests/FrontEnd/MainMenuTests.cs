@@ -60,6 +60,10 @@ public class MainMenuTests
             game.Tap("MainMenu/Modes/Panel/FreeMode/Button");
             Assert.True(game.Shows("MainMenu/Modes/Panel/CnvFreeMode"));
             Assert.Equal("MainMenu", game.Scene);
+            // Nothing a video could unlock here, so the notice offers none; OK closes it.
+            Assert.Null(game.Find("MainMenu/Modes/Panel/CnvFreeMode/Panel/Video"));
+            game.Tap("MainMenu/Modes/Panel/CnvFreeMode/Panel/Ok");
+            Assert.False(game.Shows("MainMenu/Modes/Panel/CnvFreeMode"));
             return;
         }
         game.Tap("MainMenu/Modes/Panel/FreeMode/Button");

@@ -146,6 +146,20 @@ public class ShowroomTests
         Assert.Equal("MainMenu", game.Scene);
     }
 
+    // One press, one action: the Escape still held on arrival must not also ask to quit.
+    [Theory]
+    [InlineData("InAppPurchase")]
+    [InlineData("CrazyLevelScene")]
+    public void A_held_back_key_goes_home_and_does_not_go_on_to_the_quit_question(string screen)
+    {
+        using var game = Showroom(("Quest", 2));
+        game.Load(screen);
+        game.Run(0.5f);
+        game.HoldKey(Key.Escape, 1.5f);
+        Assert.Equal("MainMenu", game.Scene);
+        Assert.False(game.Get("ExitScreen").GetComponent<Marrowind.Platform.UI.Canvas>()!.Enabled);
+    }
+
     [Theory]
     [InlineData(false, 0, CrazyLevelPages.Page.Showroom)]
     [InlineData(false, 4, CrazyLevelPages.Page.Showroom)]

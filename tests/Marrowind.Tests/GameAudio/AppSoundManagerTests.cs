@@ -128,4 +128,26 @@ public class AppSoundManagerTests : IDisposable
         Assert.Contains("Unable to load clip: coins_sound", _services.LogSink.Lines);
         Assert.Contains("Unable to load: Hustle clip as bg music", _services.LogSink.Lines);
     }
+
+    [Fact]
+    public void CarHumRisesWithTheThrottleStaysSilentWhenMutedAndFreesItsChannel()
+    {
+        _m.StartCarLoop();
+        var car = AppSoundManager.car!;
+        _m.StartCarLoop();
+        Assert.Same(car, AppSoundManager.car);
+        Assert.True(car.Loop);
+        Assert.Equal((0.3f, 0.3f), (car.Pitch, car.Volume));
+
+        _m.SetCarLoopLevel(2f);
+        Assert.Equal((1f, 1f), (car.Pitch, car.Volume));
+        _m.Mute = true;
+        _m.SetCarLoopLevel(0.5f);
+        Assert.Equal((0.65f, 0f), (car.Pitch, car.Volume));
+
+        _m.StopCarLoop();
+        Assert.Null(AppSoundManager.car);
+        Assert.False(car.IsPlaying);
+        Assert.False(car.Loop);
+    }
 }

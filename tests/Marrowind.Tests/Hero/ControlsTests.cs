@@ -91,8 +91,11 @@ public class ControlsTests
     {
         using var f = new HeroFixture();
         var labels = new List<string>();
+        // The turning strip is live but never drawn; the keys turn the hero through the stick.
+        var strip = f.Rig.Zone(ControlsRig.TurnZone);
+        Assert.False(strip!.disableGui);
         foreach (var zone in f.Rig.zones)
-            if (zone != null && !zone.disableGui) labels.Add(zone.keyLabel!.Value);
+            if (zone != null && zone != strip && !zone.disableGui) labels.Add(zone.keyLabel!.Value);
         Assert.Equal(new[] { "Ctrl", "J", "Q", "Space" }, labels);
         Assert.Contains("WASD", f.Joystick.GetComponentInChildren<Text>()!.Value);
     }

@@ -89,12 +89,12 @@ public sealed class FailureAndPauseTests
     [Fact]
     public void Home_from_the_pause_window_keeps_the_quest_and_goes_to_the_main_menu()
     {
-        using var w = new WorldRun(quest: 4, freeMode: 1).Load();
+        using var w = new WorldRun(quest: 4).Load();
         w.Begin();
         w.Host.TapKey(Key.Escape);
         w.Click(w.Director.pauseWindow!.Transform.Find("Box/HomeButton")!.GameObject.GetComponent<Marrowind.Platform.UI.Button>()!);
         Assert.Equal("MainMenu", w.SceneName);
-        Assert.Equal(10, Prefs.GetInt("Quest"));
+        Assert.Equal(4, Prefs.GetInt("Quest"));
     }
 
     [Fact]

@@ -32,5 +32,13 @@ public sealed class MinimapTests
         w.Director.Resume();
         w.Host.Step();
         Assert.True(cam.Enabled);
+
+        // Nor over a full-screen ad, which holds game time without touching the time scale.
+        w.Host.Engine.Clock.Held = true;
+        w.Host.Step();
+        Assert.False(cam.Enabled);
+        w.Host.Engine.Clock.Held = false;
+        w.Host.Step();
+        Assert.True(cam.Enabled);
     }
 }

@@ -89,4 +89,27 @@ public sealed class QuestOutcomeTests
         Assert.Single(w.Services.LinkOpener.Opened);
         Assert.EndsWith("com.quillory.marrowind", w.Services.LinkOpener.Opened[0]);
     }
+
+    // The instant win is a developer's shortcut: players pressing L get nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_L_key_wins_only_when_the_developer_option_is_on(bool enabled)
+    {
+        QuestManager.WinKeyEnabled = enabled;
+        try
+        {
+            using var w = new WorldRun(3).Load();
+            var qm = w.Director;
+            w.Begin();
+            w.Host.TapKey(Key.L);
+            w.Host.Step();
+            Assert.Equal(!enabled, qm.startQuest);
+            Assert.Equal(enabled, !float.IsNaN(w.SecondsUntil(() => Shown(qm.successBox), 10f)));
+        }
+        finally
+        {
+            QuestManager.WinKeyEnabled = false;
+        }
+    }
 }

@@ -93,14 +93,6 @@ public sealed class QuestSetUpTests
     }
 
     [Fact]
-    public void Free_mode_follows_the_stored_quest_into_the_jungle()
-    {
-        using var w = new WorldRun(quest: 2, freeMode: 1).Load();
-        Assert.Equal(10, w.Director.questId);
-        Assert.True(Shown(w.Director.jungle));
-    }
-
-    [Fact]
     public void A_fresh_installation_starts_quest_zero_in_the_jungle_with_the_tutorial_flag_stored()
     {
         using var w = new WorldRun(quest: null).Load();
@@ -134,6 +126,16 @@ public sealed class QuestSetUpTests
         Assert.False(qm.gameOverPanel.ActiveSelf);
         // No intro and no briefing for a quest without a definition.
         Assert.False(Shown(qm.infoBox));
+    }
+
+    [Fact]
+    public void The_ending_is_shown_with_the_hero_standing_on_the_city_ground()
+    {
+        using var w = new WorldRun(11).Load();
+        var hero = w.Director.players[0]!.Transform;
+        w.Host.RunSeconds(20f);
+        Assert.InRange(hero.Position.Y, -2f, 30f);
+        Assert.True(Shown(w.Director.city));
     }
 
     [Fact]

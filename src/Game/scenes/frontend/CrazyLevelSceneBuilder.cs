@@ -12,6 +12,7 @@ public static class CrazyLevelSceneBuilder
     {
         UnlockNoticeBuilder.Build();
         AdManagers.Build();
+        Audio.SoundManagerBuilder.Build(Kit.Sounds.SoundNames.Hustle);
         var pages = new GameObject("CrazyLevelPages").AddComponent<CrazyLevelPages>();
 
         var showroom = new GameObject("Showroom");

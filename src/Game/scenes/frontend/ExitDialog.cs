@@ -20,6 +20,7 @@ public static class ExitDialog
         MenuUi.Label(p, "RateLine", "Enjoying the game?", Anchor.Bottom, new Vector2(-90f, 44f), new Vector2(300f, 60f), 24f, TextAlign.MiddleRight, MenuColors.Soft);
         MenuUi.PictureButton(p, "Rate", "rate", Anchor.Bottom, new Vector2(110f, 34f), new Vector2(84f), menu.Rateus);
         MenuUi.PictureButton(p, "More", "more", Anchor.Bottom, new Vector2(210f, 34f), new Vector2(84f), menu.more);
+        PromoTile.Build(canvas.Transform, "CrossPromotion", Ads.AdType.Banner, Anchor.Bottom, new Vector2(0f, 24f), new Vector2(640f, 100f));
         return canvas;
     }
 }

@@ -7,6 +7,7 @@ public static class InAppPurchaseScene
     {
         UnlockNoticeBuilder.Build();
         AdManagers.Build();
+        Audio.SoundManagerBuilder.Build(Kit.Sounds.SoundNames.Hustle);
         var screen = CustomiseScreen.Build();
         PreviewHero.Build(screen);
         CustomiseStage.Build(screen.Player!);

@@ -11,6 +11,7 @@ public static class LoadingSceneBuilder
     {
         UnlockNoticeBuilder.Build();
         AdManagers.Build();
+        Audio.SoundManagerBuilder.Build(Kit.Sounds.SoundNames.Hustle);
         var canvas = MenuUi.Canvas("Loading", 0);
         var root = canvas.Transform;
         MenuUi.Backdrop(root, "Background", "splash", Vector4.One, blocksTouches: true);

@@ -8,6 +8,8 @@ public static class MainMenuScene
     {
         UnlockNoticeBuilder.Build();
         AdManagers.Build();
+        Audio.SoundManagerBuilder.Build(null);
+        PromoTile.Feed();
         var menu = MainMenuScreen.Build();
         menu.exitscreen = ExitDialog.Build(menu);
         menu.rateuscanvas = RateBox.Build(menu);

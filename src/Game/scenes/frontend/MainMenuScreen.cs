@@ -35,8 +35,13 @@ public static class MainMenuScreen
         MenuUi.PictureButton(root, "More", "more", Anchor.BottomLeft, new Vector2(278f, 30f), new Vector2(Icon), menu.more);
         MenuUi.PictureButton(root, "Quit", "close", Anchor.BottomRight, new Vector2(-30f, 30f), new Vector2(Icon), menu.Exiitscreen);
 
+        menu.settings = SettingsPanel.Build(30);
+        MenuUi.TextButton(root, "SettingsButton", "SETTINGS", "button_orange", Anchor.BottomRight, new Vector2(-278f, 40f), new Vector2(200f, 84f), menu.settings.Open, 28f);
+
         var reset = ResetDialog(root, menu);
         MenuUi.PictureButton(root, "Reset", "restart", Anchor.BottomRight, new Vector2(-154f, 30f), new Vector2(Icon), () => reset.SetActive(true));
+
+        PromoTile.Build(root, "CrossPromotion", Ads.AdType.Native, Anchor.Right, new Vector2(-40f, 40f), new Vector2(240f));
 
         var spinner = MenuUi.Image(root, "Progress", "spinner", Anchor.Bottom, new Vector2(0f, 36f), new Vector2(84f, 84f));
         spinner.GameObject.SetActive(false);

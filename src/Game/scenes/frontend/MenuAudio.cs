@@ -12,6 +12,7 @@ public static class MenuAudio
         var source = go.AddComponent<AudioSource>();
         source.Clip = AudioClips.Get(clip);
         source.Loop = true;
+        source.Music = true;
         source.PlayOnAwake = true;
         source.Enabled = false;
         return source;

@@ -50,9 +50,8 @@ public static class ModesPanel
         var info = MenuUi.Dialog(panel, "CnvFreeMode", new Vector2(640f, 380f)).Transform;
         MenuUi.Title(info, "FREE MODE LOCKED");
         MenuUi.Body(info, "Text", "Finish the first nine quests of the career to roam the world freely.", new Vector2(0f, 24f), new Vector2(560f, 120f), 28f);
-        MenuUi.TextButton(info, "Ok", "OK", "button", Anchor.Bottom, new Vector2(-130f, 34f), new Vector2(220f, 92f), modes.hideCnvFreeMode);
-        var video = MenuUi.TextButton(info, "Video", "VIDEO", "button_orange", Anchor.Bottom, new Vector2(130f, 34f), new Vector2(220f, 92f), modes.watchVideo);
-        video.OnClick.AddListener(modes.hideCnvFreeMode);
+        // No video button: nothing a video could unlock here, so offering one would cheat.
+        MenuUi.TextButton(info, "Ok", "OK", "button", Anchor.Bottom, new Vector2(0f, 34f), new Vector2(220f, 92f), modes.hideCnvFreeMode);
         var dialog = info.Parent!.GameObject;
         dialog.SetActive(false);
         return dialog;

@@ -31,6 +31,7 @@ public static class PrivacyScreen
         var music = canvas.GameObject.AddComponent<AudioSource>();
         music.Clip = AudioClips.Get("splash_music");
         music.Loop = true;
+        music.Music = true;
         music.Enabled = false;
 
         policy.loadingobj = splash;

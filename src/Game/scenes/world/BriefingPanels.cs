@@ -16,16 +16,16 @@ internal static class BriefingPanels
 
         var info = Backdrop(panels, "InfoBox", Shade);
         // Right of centre: the banner the director asks for opens on the left.
-        var box = Panel(info.Transform, "Box", "QUEST", new Vector2(840f, 470f), light: true, new Vector2(160f, -20f));
-        var statement = Label(box.Transform, "Statement", "", Right, new Vector2(-36f, 34f), new Vector2(420f, 300f), 30f, TextAlign.MiddleLeft, Ink);
+        var box = Panel(info.Transform, "Box", "QUEST", new Vector2(720f, 470f), light: true, new Vector2(BesideAd, -20f));
+        var statement = Label(box.Transform, "Statement", "", Right, new Vector2(-30f, 34f), new Vector2(390f, 300f), 30f, TextAlign.MiddleLeft, Ink);
         statement.BestFit = true;
         statement.MinFontSize = 20f;
         statement.MaxFontSize = 32f;
         statement.Transform.SetSiblingIndex(0);
-        var frame = Image(box.Transform, "PictureFrame", "panel", Left, new Vector2(36f, 34f), new Vector2(310f, 200f));
+        var frame = Image(box.Transform, "PictureFrame", "panel", Left, new Vector2(30f, 34f), new Vector2(260f, 170f));
         foreach (var name in QuestPictures)
         {
-            var pic = Image(frame.Transform, name, name, Centre, Vector2.Zero, new Vector2(292f, 182f));
+            var pic = Image(frame.Transform, name, name, Centre, Vector2.Zero, new Vector2(244f, 154f));
             pic.PreserveAspect = true;
             pic.GameObject.SetActive(false);
             screen.QuestPictures.Add(pic.GameObject);
@@ -38,8 +38,8 @@ internal static class BriefingPanels
         screen.InfoBoxOk = ok;
 
         var panel = Backdrop(panels, "QuestInfoPanel", Shade);
-        var pbox = Panel(panel.Transform, "Box", "YOUR QUEST", new Vector2(720f, 400f), light: true, new Vector2(0f, -20f));
-        var text = Label(pbox.Transform, "Statement", "", Centre, new Vector2(0f, 30f), new Vector2(620f, 200f), 30f, TextAlign.MiddleCenter, Ink);
+        var pbox = Panel(panel.Transform, "Box", "YOUR QUEST", new Vector2(660f, 400f), light: true, new Vector2(BesideAd, -20f));
+        var text = Label(pbox.Transform, "Statement", "", Centre, new Vector2(0f, 30f), new Vector2(580f, 200f), 30f, TextAlign.MiddleCenter, Ink);
         text.BestFit = true;
         text.MinFontSize = 20f;
         text.MaxFontSize = 32f;

@@ -116,6 +116,7 @@ internal static class CityGroups
         var meat = GameObject.CreateTemplate("Meat");
         meat.Tag = "Food";
         WorldModels.Build("Meat", meat.Transform).Transform.LocalScale = new Vector3(1.8f);
+        meat.AddComponent<Ambience.RotateAroundSelf>().speed = 2f;
         var pick = meat.AddComponent<Marrowind.Platform.Physics.SphereCollider>();
         pick.Radius = 1.2f;
         pick.IsTrigger = true;

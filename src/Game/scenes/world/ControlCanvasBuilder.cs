@@ -76,7 +76,8 @@ internal static class ControlCanvasBuilder
     static void CountdownDisplay(WorldScreen screen, Transform parent)
     {
         if (parent.ChildCount != Countdown) throw new InvalidOperationException("Countdown must be child 13.");
-        var node = Node("Countdown", parent, Top, new Vector2(0f, -92f), new Vector2(260f, 70f));
+        // Below the quest title, which hangs below the banner's room.
+        var node = Node("Countdown", parent, Top, new Vector2(0f, -TopBannerZone - 88f), new Vector2(260f, 70f));
         var label = Label(node.Transform, "TimerLabel", "TIME", Left, new Vector2(0f, 0f), new Vector2(90f, 60f), 28f, TextAlign.MiddleRight, Gold);
         var pill = Image(label.Transform, "TimerPill", "bar_back", Right, new Vector2(150f, 0f), new Vector2(140f, 60f));
         var number = Label(pill.Transform, "TimerText", "", Centre, new Vector2(0f, 2f), new Vector2(130f, 54f), 44f);

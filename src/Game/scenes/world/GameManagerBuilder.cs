@@ -121,5 +121,12 @@ internal static class GameManagerBuilder
         popup.Mate = parts.Mate;
         popup.Child = parts.ChildHorse1;
         popup.playerList = parts.Heroes;
+        // Each hero's controller shows the home panel while it stands at the den.
+        var panel = screen.HomePanel.GetComponent<Image>();
+        foreach (var h in parts.Heroes)
+        {
+            var controller = h?.GetComponent<PlayerInputControllerC>();
+            if (controller != null) controller.HomePopUp = panel;
+        }
     }
 }

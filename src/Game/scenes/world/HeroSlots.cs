@@ -20,18 +20,28 @@ internal static class HeroSlots
             var hero = Walking(parts, i, start);
             hero.SetActive(i == parts.HeroIndex);
             parts.Heroes.Add(hero);
-            parts.Arrows.Add(hero.Transform.Find("Arrow")!.GameObject);
+            parts.Arrows.Add(Arrow(hero, parts.TargetPoint));
 
             var flying = ModelKit.Shared.Build("FlyingHero" + i)!;
+            Arrow(flying, parts.TargetPoint);
             flying.SetActive(false);
             parts.FlyingHeroes.Add(flying);
             var cam = new GameObject("FlightCamera" + i);
             var c = cam.AddComponent<Camera>();
             c.FieldOfView = 60f;
             c.BackgroundColor = WorldScene.SkyColour;
+            c.CullingMask = GameSetup.WorldViewMask;
             cam.SetActive(false);
             parts.FlightCameras.Add(cam);
         }
+    }
+
+    // The hero's hovering arrow, pointing at the quest's target until the director turns it elsewhere.
+    static GameObject? Arrow(GameObject hero, GameObject target)
+    {
+        var go = hero.Transform.Find("Arrow")?.GameObject;
+        if (go != null) go.AddComponent<arrow>().destination = target;
+        return go;
     }
 
     // The kit's hero with the world's own parts: the way back to the game manager, the
@@ -43,6 +53,7 @@ internal static class HeroSlots
         hero.Tag = "Player";
         hero.Transform.Position = start;
         hero.AddComponent<Manager>().gameManager = parts.GameManager;
+        hero.AddComponent<CFPPRotate>();
         Camera(hero.Transform, "TPS Camera", new Vector3(0.8f, 2.6f, -3.2f), 50f, false);
         // Stands in for the follow camera until the hero's cameras are in.
         var main = Camera(hero.Transform, "Main Camera", new Vector3(0f, 5.6f, -9.5f), 55f, true);
@@ -72,6 +83,7 @@ internal static class HeroSlots
         cam.FieldOfView = fov;
         cam.FarClipPlane = WorldScene.ViewDistance;
         cam.BackgroundColor = WorldScene.SkyColour;
+        cam.CullingMask = GameSetup.WorldViewMask;
         go.SetActive(shown);
         return go;
     }

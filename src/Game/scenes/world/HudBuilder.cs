@@ -24,8 +24,11 @@ internal static class HudBuilder
         screen.Hud = hud;
         var root = hud.Transform;
 
+        // The top strip hangs below the banner's room.
+        float top = -TopBannerZone - 8f;
+
         // Health, top left.
-        var health = Image(root, "Health", "bar_back", TopLeft, new Vector2(24f, -26f), new Vector2(330f, 42f));
+        var health = Image(root, "Health", "bar_back", TopLeft, new Vector2(24f, top - 6f), new Vector2(330f, 42f));
         var fill = Fill("HealthFill", health.Transform).GameObject.AddComponent<Image>();
         fill.UiRect.SizeDelta = new Vector2(-10f, -12f);
         fill.Texture = Picture("bar_fill");
@@ -36,25 +39,27 @@ internal static class HudBuilder
         screen.Health = health.GameObject;
 
         // Quest title, top centre.
-        var title = Image(root, "QuestTitle", "button_orange", Top, new Vector2(0f, -14f), new Vector2(250f, 70f));
+        var title = Image(root, "QuestTitle", "button_orange", Top, new Vector2(0f, top), new Vector2(250f, 70f));
         var titleText = Label(title.Transform, "Title", "QUEST", Centre, new Vector2(0f, 3f), new Vector2(220f, 50f), 30f);
         title.GameObject.AddComponent<QuestTitle>().text = titleText;
 
-        // Pause and info, top right.
-        screen.PauseButton = PictureButton(root, "PauseButton", "pause", TopRight, new Vector2(-22f, -18f), new Vector2(92f, 92f), qm.PauseMenu).GameObject;
-        screen.InfoButton = PictureButton(root, "InfoButton", "info", TopRight, new Vector2(-124f, -18f), new Vector2(92f, 92f), qm.OpenInfoPanel).GameObject;
+        // Info and pause beside the title: the top-right corner below the banner is the
+        // minimap's, which grows with the window's width.
+        screen.InfoButton = PictureButton(root, "InfoButton", "info", Top, new Vector2(191f, top), new Vector2(92f, 92f), qm.OpenInfoPanel).GameObject;
+        screen.PauseButton = PictureButton(root, "PauseButton", "pause", Top, new Vector2(295f, top), new Vector2(92f, 92f), qm.PauseMenu).GameObject;
 
-        TargetList(screen, root);
+        TargetList(screen, root, top - 58f);
         Joystick(screen, root);
         ControlCanvasBuilder.Build(parts, qm, root);
     }
 
     // The panel behind the target icons; the director stacks the quest's icons down it from
     // its centre line, so it is tall and drawn at a smaller scale.
-    static void TargetList(WorldScreen screen, Transform root)
+    static void TargetList(WorldScreen screen, Transform root, float top)
     {
-        var panel = Image(root, "TargetPanel", "panel", TopLeft, new Vector2(24f, -84f), new Vector2(230f, 480f), new Vector4(1f, 1f, 1f, 0.85f));
-        panel.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        var panel = Image(root, "TargetPanel", "panel", TopLeft, new Vector2(24f, top), new Vector2(230f, 480f), new Vector4(1f, 1f, 1f, 0.85f));
+        // Small enough to end above the joystick now that it starts below the banner.
+        panel.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         Label(panel.Transform, "TargetsTitle", "TARGETS", Top, new Vector2(0f, -14f), new Vector2(200f, 40f), 30f, TextAlign.MiddleCenter, Gold);
         screen.TargetPanel = panel;
         foreach (var (name, picture, caption) in Icons)

@@ -12,15 +12,16 @@ internal static class ResultPanels
         var screen = parts.Screen;
 
         var pause = Backdrop(panels, "PauseWindow", Shade);
-        var pbox = Panel(pause.Transform, "Box", "PAUSED", new Vector2(620f, 380f), light: false, new Vector2(0f, -10f));
+        var pbox = Panel(pause.Transform, "Box", "PAUSED", new Vector2(620f, 380f), light: false, new Vector2(BesideAd, -10f));
         RoundWithCaption(pbox.Transform, "HomeButton", "home", "HOME", new Vector2(-170f, 10f), qm.Home);
         RoundWithCaption(pbox.Transform, "RestartButton", "restart", "RESTART", new Vector2(0f, 10f), qm.Restart);
         RoundWithCaption(pbox.Transform, "ResumeButton", "play", "RESUME", new Vector2(170f, 10f), qm.Resume);
+        TextButton(pbox.Transform, "SettingsButton", "SETTINGS", "button_orange", Bottom, new Vector2(0f, 18f), new Vector2(230f, 64f), qm.OpenSettings, 28f);
         pause.GameObject.SetActive(false);
         screen.PauseWindow = pause.GameObject;
 
         var success = Backdrop(panels, "SuccessBox", Shade);
-        var sbox = Panel(success.Transform, "Box", "QUEST COMPLETE!", new Vector2(680f, 470f), light: true, new Vector2(0f, -10f));
+        var sbox = Panel(success.Transform, "Box", "QUEST COMPLETE!", new Vector2(680f, 470f), light: true, new Vector2(BesideAd, -10f));
         Stars(sbox.Transform, 3, new Vector2(0f, 90f), 120f);
         Image(sbox.Transform, "Coin", "coin", Centre, new Vector2(-120f, -30f), new Vector2(84f, 84f));
         Label(sbox.Transform, "Reward", "+1000", Centre, new Vector2(40f, -30f), new Vector2(220f, 80f), 54f, TextAlign.MiddleLeft, Ink);

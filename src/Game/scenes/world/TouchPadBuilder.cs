@@ -18,7 +18,8 @@ internal static class TouchPadBuilder
         Zone(t, "TouchZone2_Furious", "claws", BottomRight, new(-214f, 176f), new(104f, 104f));
         Zone(t, "TouchZone3_Jump", "jump", BottomRight, new(-244f, 30f), new(124f, 124f));
         Zone(t, "TouchZone4_Brake", null, BottomRight, new(-372f, 160f), new(104f, 104f));
-        Zone(t, "TouchZone5_Turn", null, Bottom, new(0f, 0f), new(420f, 120f));
+        // Left of the home and call buttons, which it would otherwise cover.
+        Zone(t, "TouchZone5_Turn", null, Bottom, new(-110f, 0f), new(280f, 110f));
         Zone(t, "TouchZone6_Look", null, Right, new(-300f, 60f), new(360f, 260f));
         Zone(t, "TouchZone7_Dodge", null, BottomRight, new(-500f, 36f), new(104f, 104f));
         canvas.GameObject.SetActive(false);

@@ -40,14 +40,36 @@ internal static class WorldMarkers
         badge.Transform.LocalPosition = new Vector3(0f, 13f, 0f);
         badge.AddComponent(new MeshRenderer(Mesh.Cone(1.2f, 2f, 4), p.MarkerRing));
         badge.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        badge.AddComponent<Spinner>();
         if (withArea)
         {
+            badge.AddComponent<Spinner>();
             var area = new GameObject("Area", marker.Transform);
             area.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
             area.AddComponent(new MeshRenderer(FlatRing(4f, 0.6f, 32), p.Marker));
+            MapMark(marker.Transform, p);
+        }
+        else
+        {
+            // The goal reached: the badge rocks from side to side instead of spinning.
+            var rock = badge.AddComponent<Player.bRotatePivot>();
+            rock.y = false;
+            rock.z = true;
+            rock.speed = 40f;
+            rock.min = -20f;
+            rock.max = 20f;
         }
         return marker;
+    }
+
+    // The target's diamond on the minimap: level and upright whatever carries it, and the
+    // same size on the map at every zoom.
+    static void MapMark(Transform marker, WorldPalette p)
+    {
+        var mark = new GameObject("TargetPointMark", marker) { Layer = GameSetup.MinimapLayer };
+        mark.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        mark.AddComponent(new MeshRenderer(Mesh.Cylinder(0.5f, 0.05f, 4), p.MarkerRing));
+        mark.AddComponent<Player.MinimapElement>();
+        mark.AddComponent<Player.FreezeRotation>();
     }
 
     // A band rather than a disc: a filled see-through disc under the camera tinted the whole
@@ -73,9 +95,14 @@ internal static class WorldMarkers
         mate.Transform.Position = home;
         HeroSlots.Dressed(mate.Transform, 2, "Model");
         mate.AddComponent<AllyFollower>();
+        mate.AddComponent<Target>();
         parts.Mate = mate;
         parts.ChildHorse1 = Young(parts, "ChildHorse1", home + new Vector3(3f, 0f, 2f));
         parts.ChildHorse2 = Young(parts, "ChildHorse2", home + new Vector3(-3f, 0f, 2f));
+
+        var free = new GameObject("FreeQuests").AddComponent<FreeQuests>();
+        free.mate = mate;
+        free.Child1 = parts.ChildHorse1;
     }
 
     static GameObject Young(WorldParts parts, string name, Vector3 at)
@@ -84,6 +111,7 @@ internal static class WorldMarkers
         go.Transform.Position = at;
         WorldModels.Build("Horse", go.Transform).Transform.LocalScale = new Vector3(0.55f);
         go.AddComponent<AllyFollower>();
+        go.AddComponent<Target>();
         go.SetActive(false);
         _ = parts;
         return go;
@@ -98,6 +126,7 @@ internal static class WorldMarkers
         c.FieldOfView = 50f;
         c.FarClipPlane = WorldScene.ViewDistance;
         c.BackgroundColor = WorldScene.SkyColour;
+        c.CullingMask = GameSetup.WorldViewMask;
         var manager = cam.AddComponent<CutsceneManager>();
         manager.speed = 3.5f;
         var starts = new GameObject("CutsceneStarts");
@@ -124,6 +153,7 @@ internal static class WorldMarkers
         rc.FieldOfView = 45f;
         rc.FarClipPlane = WorldScene.ViewDistance;
         rc.BackgroundColor = WorldScene.SkyColour;
+        rc.CullingMask = GameSetup.WorldViewMask;
         rotation.SetActive(false);
         progress.rotationCam = rotation;
         parts.SuccessRig = rig;

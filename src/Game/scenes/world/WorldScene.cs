@@ -55,8 +55,11 @@ public static class WorldScene
         ResultPanels.Build(parts, qm, panels.Transform);
         FailurePanels.Build(parts, qm, panels.Transform);
         HomeAndTutorialPanels.Build(parts, qm, panels.Transform, parts.GameManager.GetComponent<Tutorials>()!);
+        qm.settingsMenu = FrontEnd.SettingsPanel.Build(30);
+        qm.settingsMenu.closed = qm.SettingsClosed;
 
         GameManagerBuilder.Wire(parts, qm);
+        AmbienceBuilder.Build(parts, sun);
         ControlsRig.Attach(parts.Screen.Controlcanvas, parts.GameManager);
 
         // The ad managers live for the run; whichever scene makes them first keeps them.
@@ -64,6 +67,7 @@ public static class WorldScene
         ads.AddComponent<BannerAdsManager>();
         ads.AddComponent<VideoAdsManager>();
         new GameObject("AdsObj").AddComponent<BannerAd>();
+        Audio.SoundManagerBuilder.Build(Kit.Sounds.SoundNames.GameMusic);
         _ = scene;
     }
 }

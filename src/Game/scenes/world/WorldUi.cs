@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowind.Platform.Ads;
 using static Marrowind.Game.Scenes.World.WorldPalette;
 
 namespace Marrowind.Game.Scenes.World;
@@ -15,6 +16,17 @@ internal static class WorldUi
     public static readonly Vector4 Cream = Rgb(255, 246, 226);
     public static readonly Vector4 Gold = Rgb(255, 204, 64);
     public static readonly Vector4 Shade = Rgb(14, 20, 34, 150);
+
+    // The run-long banner keeps the top edge; nothing that takes a tap goes under it.
+    public static float TopBannerZone => Marrowind.Game.Scenes.FrontEnd.MenuUi.BannerZone;
+
+    // The director asks for a medium rectangle below the top-left corner while its panels
+    // show, so those panels sit right of centre in the room beside it. The canvas is never
+    // narrower than 1280 units, so a panel up to BesideAdWidth wide always fits there.
+    const float AdMargin = 16f;
+    static readonly float AdRight = (Game.Ads.BannerAd.OffsetX + AdSize.MediumRectangle.Width) * HouseAds.UnitsPerDp + AdMargin;
+    public static readonly float BesideAd = (AdRight + 1280f - AdMargin) / 2f - 640f;
+    public static readonly float BesideAdWidth = 1280f - AdMargin - AdRight;
 
     public static Texture? Picture(string name) => GameSetup.Pictures.Get(name);
 
