@@ -37,6 +37,7 @@ internal static class JungleRegion
         Hills(s, p);
         Den(s, p, parts);
         Farm(s, p);
+        FarmAnimals.Build(root.Transform);
         Plants(s, p);
         Food(s, parts);
         Campfire(s);
