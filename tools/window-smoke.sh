@@ -32,12 +32,12 @@ app="$root/src/Marrowind/bin/Release/net10.0/marrowind.dll"
 rm -rf "$out/state" "$out"/*.png "$out/state.json" "$out/prefs.json"
 
 # Pictures taken while the game runs, at seconds after its window appears.
-shots="0.2:notice 10.0:menu"
+shots="0.2:notice 10.5:menu"
 
 timeout 90 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     set -euo pipefail
     app=$1 out=$2 script=$3 shots=$4
-    XDG_STATE_HOME="$out/state" dotnet "$app" --window 1280x720 --seconds 21 \
+    XDG_STATE_HOME="$out/state" dotnet "$app" --window 1280x720 --seconds 25 \
         --prefs "$out/prefs.json" --screenshot "$out/world.png" --dump-state "$out/state.json" > "$out/game-output.txt" 2>&1 &
     pid=$!
     win="$(timeout 30 xdotool search --sync --name "^Marrowind$" | head -n 1)"
