@@ -89,6 +89,8 @@ public partial class Tranformation
 
         var driver = car.GetComponent<CarController>();
         if (driver != null) driver.Enabled = true;
+        var guard = car.GetComponent<FallGuard>();
+        if (guard != null) guard.Enabled = true;
         var traffic = car.GetComponent<CarAI>();
         if (traffic != null)
         {
@@ -162,6 +164,8 @@ public partial class Tranformation
         {
             var driver = car!.GetComponent<CarController>();
             if (driver != null) driver.Enabled = false;
+            var guard = car.GetComponent<FallGuard>();
+            if (guard != null) guard.Enabled = false;
         }
         arrow?.SetActive(false);
         if (carThere && hero != null)
