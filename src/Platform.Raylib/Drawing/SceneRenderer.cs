@@ -30,10 +30,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     long _frame;
 
     public DrawStats Stats { get; } = new();
+    public PlaneAnchor Plane { get; }
 
     public SceneRenderer(TextureUploader textures)
     {
         _textures = textures;
+        Plane = new PlaneAnchor(_shader);
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -277,6 +279,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var t in _targets.Values) RL.UnloadRenderTexture(t);
         _targets.Clear();
         _meshes.Dispose();
+        Plane.Dispose();
         _shader.Dispose();
     }
 }
