@@ -24,22 +24,25 @@ measure() { # name quest scene seconds [extra...]
     local name="$1" quest="$2" scene="$3" seconds="$4"; shift 4
     printf '{"PrivacyPolicy":1,"Quest":%s}\n' "$quest" > "$out/$name.prefs.json"
     timeout 300 xvfb-run -a -s "-screen 0 1280x720x24" "$app" --offline --uncapped --measure \
-        --prefs "$out/$name.prefs.json" --scene "$scene" --seconds "$seconds" "$@" 2>/dev/null | grep ' fps ('
+        --prefs "$out/$name.prefs.json" --scene "$scene" --seconds "$seconds" "$@" 2>>"$out/errors.txt" | grep ' fps (' \
+        || echo "run failed (see $out/errors.txt)" >&2
 }
 
 # min, median and max of the numbers on standard input.
 stats() { sort -g | awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%.3f  %.3f  %.3f", v[1], m, v[NR] }'; }
 
 : > "$out/lines.txt"
+: > "$out/errors.txt"
 for region in jungle:1 city:10; do
     name="${region%%:*}"; quest="${region##*:}"
     for i in $(seq "$runs"); do
         line="$(measure "$name" "$quest" MainScene 9 --input "$out/start.txt" --screenshot "$out/$name.png")"
-        echo "$name $line" >> "$out/lines.txt"
+        [ -n "$line" ] && echo "$name $line" >> "$out/lines.txt"
     done
 done
 for i in $(seq "$runs"); do
-    echo "menu $(measure menu 1 MainMenu 1)" >> "$out/lines.txt"
+    line="$(measure menu 1 MainMenu 1)"
+    [ -n "$line" ] && echo "menu $line" >> "$out/lines.txt"
 done
 
 ratio() { grep "^$1 " "$out/lines.txt" | sed -E 's/.*ratio to the plane: ([0-9.]+).*/\1/' | stats; }

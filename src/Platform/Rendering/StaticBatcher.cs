@@ -28,7 +28,7 @@ internal static class StaticBatcher
                 continue;
             }
             var p = r.Transform.Position;
-            var key = (r.Material.Id, r.GameObject.Layer, (int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
+            var key = (MergeClass(r.Material)?.Id ?? r.Material.Id, r.GameObject.Layer, (int)MathF.Floor(p.X / CellSize), (int)MathF.Floor(p.Z / CellSize));
             if (!groups.TryGetValue(key, out var list))
             {
                 groups[key] = list = new List<MeshRenderer>();
@@ -39,7 +39,7 @@ internal static class StaticBatcher
         foreach (var key in order)
         {
             var list = groups[key];
-            var material = list[0].Material!;
+            var material = MergeClass(list[0].Material!) ?? list[0].Material!;
             var builder = new MeshBuilder(1024, 1536);
             int merged = 0;
             foreach (var r in list)
@@ -51,10 +51,31 @@ internal static class StaticBatcher
                     builder = new MeshBuilder(1024, 1536);
                     merged = 0;
                 }
-                builder.Append(mesh, r.Transform.LocalToWorld, Vector4.One);
+                // A merged material is white: the renderer's own colour goes into the vertices.
+                var tint = material == r.Material ? Vector4.One : r.Material!.Color;
+                builder.Append(mesh, r.Transform.LocalToWorld, tint);
                 merged++;
             }
             if (merged > 0) output.Add(new StaticBatch(builder.ToMesh("Static " + material.Name), material, key.Item2, merged));
         }
+    }
+
+    // Plain colour materials differ only in a colour the vertices can carry, so they share
+    // one white material of their kind and draw in one call per cell instead of one per
+    // colour. Pictures, see-through ones and colours past white keep their own.
+    static readonly Material[] Shared =
+    {
+        new("Plain lit", Vector4.One),
+        new("Plain unlit", Vector4.One) { Unlit = true },
+        new("Plain lit two-sided", Vector4.One) { DoubleSided = true },
+        new("Plain unlit two-sided", Vector4.One) { Unlit = true, DoubleSided = true },
+    };
+
+    internal static Material? MergeClass(Material m)
+    {
+        if (m.Texture != null || m.Transparent) return null;
+        var c = m.Color;
+        if (c.X is < 0f or > 1f || c.Y is < 0f or > 1f || c.Z is < 0f or > 1f || c.W is < 0f or > 1f) return null;
+        return Shared[(m.Unlit ? 1 : 0) + (m.DoubleSided ? 2 : 0)];
     }
 }
