@@ -13,11 +13,15 @@ public static class GameSetup
     public static readonly string[] GameTags =
     {
         "Player", "Enemy", "Ally", "Civilian", "Dragable", "Nothing", "Bullet", "Vehicle", "Wall", "Mark",
-        "Food", "Trigger", "Building", "otherperson", "Parking", "rock", "cat", "Minimap", "MinimapCamera", "Dummy",
+        "Food", "Trigger", "Building", "otherperson", "Parking", "rock", "cat", "Minimap", "MinimapCamera", "Dummy", "Player12", "SpawnPoint",
     };
 
     public const int BuildingLayer = 8;
     public const int MinimapLayer = 9;
+
+    // Hostile characters: their own target scans skip it, so a crowd of them neither fills
+    // the scan's buffer (hiding the hero behind sixty-four thugs) nor costs a test each.
+    public const int EnemyLayer = 10;
 
     // What the world's own cameras see: everything but the marks drawn for the minimap.
     public const int WorldViewMask = ~(1 << MinimapLayer);
@@ -43,6 +47,7 @@ public static class GameSetup
         Tags.Define(GameTags);
         Layers.Define(BuildingLayer, "Building");
         Layers.Define(MinimapLayer, "Minimap");
+        Layers.Define(EnemyLayer, "Enemy");
         FontFace.Default ??= new FontFace("Game", Path.Combine(ContentFolder, "fonts", "DejaVuSans-Bold.ttf"));
         InstallKit();
         Links.StoreAppPage = Ads.ReleaseSettings.Current.storeAppPage;

@@ -1,7 +1,6 @@
 using Marrowind.Cli;
 using Marrowind.Game;
 using Marrowind.Platform;
-using Marrowind.Platform.Raylib.Demo;
 
 namespace Marrowind;
 
@@ -37,13 +36,12 @@ public static class GameLauncher
         // A window run keeps the kit's pictures and sounds between starts; a headless one
         // (the tests' kind) leaves the player's files alone.
         if (!options.Headless) Marrowind.Game.Kit.KitDiskCache.UseUserCache();
+        using var signals = new ExitSignals();
         using var services = DesktopServices.Install(new DesktopOptions { PrefsPath = options.PrefsPath, Offline = options.Offline });
         GameRandom.Seed(options.Seed);
-        var engine = new Engine();
+        using var engine = new Engine();
         GameSetup.Configure(engine);
         Marrowind.Game.Quests.QuestManager.WinKeyEnabled = options.DevWinKey;
-        // The engine's own demonstration of drawing, cameras and the canvas.
-        engine.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         extraScenes?.Invoke(engine);
         if (!engine.Scenes.Contains(options.Scene))
         {
@@ -54,7 +52,18 @@ public static class GameLauncher
         var run = new GameRun(engine, options, script, services);
         int code = options.Headless ? run.RunHeadless() : run.RunWindow(stdout, stderr);
         if (code == 0 && options.DumpStatePath != null)
-            File.WriteAllText(options.DumpStatePath, StateDump.ToJson(engine));
+        {
+            try
+            {
+                File.WriteAllText(options.DumpStatePath, StateDump.ToJson(engine));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // The run itself went fine and its progress is saved on the way out.
+                stderr.WriteLine($"marrowind: --dump-state: cannot write {options.DumpStatePath} ({ex.Message.ReplaceLineEndings(" ")})");
+                return 2;
+            }
+        }
         return code;
     }
 }

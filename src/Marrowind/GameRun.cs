@@ -15,6 +15,9 @@ public sealed class GameRun
     readonly GameOptions _options;
     readonly InputScript? _script;
     readonly DesktopServices _services;
+    // Saves keep to the wall clock: the game's clock clamps the long first frames, and a
+    // change made as the world came up waited well over a second to reach the disk.
+    readonly System.Diagnostics.Stopwatch _wall = System.Diagnostics.Stopwatch.StartNew();
 
     public GameRun(Engine engine, GameOptions options, InputScript? script, DesktopServices services)
     {
@@ -57,7 +60,14 @@ public sealed class GameRun
             MaxSeconds = _options.Seconds ?? 0,
             ScreenshotPath = _options.ScreenshotPath == null ? null : Path.GetFullPath(_options.ScreenshotPath),
         };
-        var host = new RaylibHost(_engine, window);
+        RaylibTrace.WindowFailed = reason =>
+        {
+            // Called from inside the window library, which would crash if it went on.
+            stderr.WriteLine($"marrowind: {reason}");
+            _services.PrefsStore.Flush();
+            Environment.Exit(1);
+        };
+        using var host = new RaylibHost(_engine, window);
         var problem = host.Open();
         if (problem != null)
         {
@@ -80,12 +90,17 @@ public sealed class GameRun
                     $"{_options.Scene}: {m.SceneFps:0} fps ({m.SceneMs:0.00} ms/frame, {m.DrawCalls} draw calls, {m.Objects} objects, {m.BytesPerFrame:0} bytes allocated/frame); empty frame: {m.EmptyFps:0} fps ({m.EmptyMs:0.00} ms/frame); lit plane: {m.PlaneFps:0} fps ({m.PlaneMs:0.00} ms/frame); ratio to the plane: {m.PlaneRatio:0.000}; first frame {host.FirstFrameSeconds:0.000} s after start"));
                 return 0;
             }
-            return host.Run();
+            int code = host.Run();
+            if (code == 0 && host.ScreenshotProblem != null)
+            {
+                stderr.WriteLine($"marrowind: --screenshot: {host.ScreenshotProblem}");
+                return 2;
+            }
+            return code;
         }
         finally
         {
             audio.Dispose();
-            host.Close();
         }
     }
 
@@ -99,6 +114,6 @@ public sealed class GameRun
     void BeforeFrame()
     {
         _script?.Feed(_engine.Input, _engine.Clock.UnscaledTime);
-        _services.Tick(_engine.Clock.UnscaledTime);
+        _services.Tick(_wall.Elapsed.TotalSeconds);
     }
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Marrowind.Game.Kit.Animation;
 using Marrowind.Game.Player;
+using Marrowind.Platform.Animation;
 using Marrowind.Platform.Kits;
 using Marrowind.Platform.Physics;
 
@@ -26,6 +28,10 @@ public class AttackTriggerC : Component
     public bool tutorial = true;
     public bool atkDelay;
     public bool freeze;
+    public Texture? skillIcon;
+    public float skillIconSize = 80f;
+    public Texture? aimIcon;
+    public float aimIconSize = 40f;
     public float attackSpeed = 0.15f;
     public float nextFire;
     public float atkDelay1 = 0.1f;
@@ -36,11 +42,13 @@ public class AttackTriggerC : Component
     public string?[] skillAnimation = new string?[3];
     public float skillAnimationSpeed = 1f;
     public int[] manaCost = new int[3];
+    public string? hurt;
     public bool meleefwd;
     public bool isCasting;
     public int c;
     public int conCombo;
     public Transform? Maincam;
+    public GameObject? MaincamPrefab;
     public GameObject? attackPointPrefab;
     public Component? questM;
     public int str;
@@ -49,6 +57,12 @@ public class AttackTriggerC : Component
     public int skillEquip;
     public Vector3 knock;
     public AttackVoices sound;
+    public GameObject? pet;
+
+    // Swings turn the hero to the nearest enemy ahead within reach, as players expect: with
+    // keys alone, landing a blow dead ahead took four to eight tries.
+    public float swingReach = 2.6f;
+    public float swingCone = 70f;
 
     StatusC? _status;
     CharacterMotor? _motor;
@@ -56,8 +70,11 @@ public class AttackTriggerC : Component
     CharacterController? _cc;
     AudioSource? _audio;
     Component? _tutorials;
+    ClipPlayer? _clips;
+    SpecialAttackC? _special;
+    readonly WaitForSeconds _skillWait = new(0.1f), _skillHold = new(0.3f);
 
-    public override int ExecutionOrder => 10;
+    public override int ExecutionOrder => ExecutionOrders.HeroAttack;
 
     protected override void Awake()
     {
@@ -81,8 +98,21 @@ public class AttackTriggerC : Component
                 var p = GameObject.Instantiate(attackPointPrefab, Transform.Position, Transform.Rotation, Transform);
                 attackPoint = p.Transform;
             }
-            else freeze = true;
+            else
+            {
+                freeze = true;
+                return;
+            }
         }
+        _clips = mainModel.GetComponentInChildren<ClipPlayer>(true);
+        if (!useMecanim && _clips != null)
+        {
+            for (int i = 0; i < ComboLength; i++)
+                if (_clips.HasClip(attackCombo[i]!)) _clips[attackCombo[i]!].Layer = 15;
+            if (_clips.HasClip(PoseNames.Hurt)) hurt = PoseNames.Hurt;
+        }
+        if (Tags.IsDefined("Minimap") && GameObject.FindWithTag("Minimap")?.GetComponentInChildren<Minimap>(true) is { } map)
+            map.target = Transform;
     }
 
     protected override void Start()
@@ -94,14 +124,15 @@ public class AttackTriggerC : Component
         var gm = GetComponent<Manager>()?.gameManager;
         questM = QuestLink.Director(gm);
         _tutorials = QuestLink.Tutorials(gm, questM);
+        _special = GetComponent<SpecialAttackC>();
+        Maincam ??= Camera.Main?.Transform;
     }
 
     public void Hit() => hitting = true;
 
-    // The HUD's jump reaches the hero through here, as a plain jump of the motor.
+    // Kept for the button binding; the hero's jump belongs to its controller.
     public void Jump()
     {
-        if (_motor != null) _motor.inputJump = true;
     }
 
     protected override void Update()
@@ -114,6 +145,7 @@ public class AttackTriggerC : Component
             return;
         }
         if (meleefwd) _cc?.Move(Transform.Forward * 5f * dt);
+        if (aimingType == AimingType.Raycast) Aim();
 
         bool attack = hitting || TouchControls.GetButton("Fire1") || Input.GetKeyDown(Key.LeftControl);
         float now = Time.Now;
@@ -128,6 +160,71 @@ public class AttackTriggerC : Component
                 StartRoutine(AttackCombo());
             }
         }
+
+        bool ready = now > nextFire && !isCasting && !(_status != null && _status.silence);
+        if (TouchControls.GetButtonDown("Shoot") && ready && HasSkill(skillEquip)) StartRoutine(MagicSkill(skillEquip));
+        if (!isCasting)
+            for (int i = 0; i < 3; i++)
+                if (Input.GetKeyDown(Key.Alpha1 + i) && HasSkill(i)) skillEquip = i;
+        bool fire3 = TouchControls.GetButton("Fire3"), fire2 = TouchControls.GetButton("Fire2");
+        if ((fire3 || fire2) && ready && HasSkill(skillEquip))
+        {
+            TutorialHook(2, 2f);
+            tutorial = false;
+            var points = particlePoints;
+            if (fire3) _special?.launchAttack(1, Point(points, 1), skillPrefab[2]);
+            else _special?.launchAttack(0, Point(points, 0), skillPrefab[1]);
+        }
+    }
+
+    bool HasSkill(int s) => s >= 0 && s < skillPrefab.Length && skillPrefab[s] != null;
+
+    static Transform? Point(Transform? parent, int i) => parent != null && i < parent.ChildCount ? parent.GetChild(i) : null;
+
+    // The attack point looks at what the middle of the camera's view sees.
+    void Aim()
+    {
+        if (Maincam == null || attackPoint == null) return;
+        if (Physics.Raycast(Maincam.Position, Maincam.Forward, out var hit, 500f)) attackPoint.LookAt(hit.Point);
+        else attackPoint.Rotation = Maincam.Rotation;
+    }
+
+    IEnumerator MagicSkill(int s)
+    {
+        string? clip = s < skillAnimation.Length ? skillAnimation[s] : null;
+        int cost = s < manaCost.Length ? manaCost[s] : 0;
+        if (string.IsNullOrEmpty(clip) || _status == null || _status.mana <= cost || _status.silence) yield break;
+        if (sound.magicCastVoice != null) _audio?.PlayOneShot(sound.magicCastVoice);
+        isCasting = true;
+        SetControl(false);
+        float wait;
+        if (!useMecanim && _clips != null && _clips.HasClip(clip))
+        {
+            var state = _clips[clip];
+            state.Layer = 16;
+            state.Speed = skillAnimationSpeed;
+            _clips.Play(clip);
+            wait = state.Length;
+        }
+        else
+        {
+            _driver?.AttackAnimation(clip);
+            wait = _driver?.CurrentClipCount ?? 0;
+        }
+        nextFire = Time.Now + skillDelay;
+        _skillWait.Seconds = bulletDelay ? wait - 0.3f : 0.1f;
+        yield return _skillWait;
+        shoot = true;
+        if (skillPrefab[s] is { } template && attackPoint != null)
+        {
+            var shot = GameObject.Instantiate(template, attackPoint.Position, attackPoint.Rotation);
+            shot.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);
+        }
+        _skillHold.Seconds = skillDelay;
+        yield return _skillHold;
+        shoot = false;
+        isCasting = false;
+        SetControl(true);
     }
 
     int ComboLength
@@ -155,10 +252,13 @@ public class AttackTriggerC : Component
             matk = _status.addMatk;
         }
         isCasting = true;
+        float foe = TurnToFoe();
         if (whileAttack == WhileAttack.MeleeFwd)
         {
             SetControl(false);
-            StartRoutine(Dash());
+            // Facing a foe in reach, the dash would only carry the hero past it: the blow
+            // stays where it was struck.
+            if (float.IsPositiveInfinity(foe)) StartRoutine(Dash());
         }
         else if (whileAttack == WhileAttack.Immobile) SetControl(false);
         var voices = sound.attackComboVoice;
@@ -166,8 +266,20 @@ public class AttackTriggerC : Component
 
         while (conCombo >= 1)
         {
-            _driver?.AttackAnimation(attackCombo[c]!);
-            float wait = (_driver?.CurrentClipCount ?? 1) - 0.3f;
+            if (c > 0) TurnToFoe();
+            float wait;
+            if (!useMecanim && _clips != null && _clips.HasClip(attackCombo[c]!))
+            {
+                var state = _clips[attackCombo[c]!];
+                state.Speed = attackAnimationSpeed;
+                _clips.Play(attackCombo[c]!);
+                wait = state.Length;
+            }
+            else
+            {
+                _driver?.AttackAnimation(attackCombo[c]!);
+                wait = (_driver?.CurrentClipCount ?? 1) - 0.3f;
+            }
             if (attackPrefab != null && attackPoint != null)
             {
                 var box = GameObject.Instantiate(attackPrefab, attackPoint.Position, attackPoint.Rotation);
@@ -190,6 +302,33 @@ public class AttackTriggerC : Component
         SetControl(true);
     }
 
+    static readonly Collider[] Near = new Collider[32];
+
+    // Distance to the foe it turned to, or infinity with none in the cone.
+    float TurnToFoe()
+    {
+        var p = Transform.Position;
+        var forward = Transform.Forward;
+        float cosCone = MathF.Cos(swingCone * MathF.PI / 180f);
+        float best = float.PositiveInfinity;
+        Vector3 bestAt = default;
+        int n = Physics.OverlapSphereNonAlloc(p, swingReach, Near, hitTriggers: false);
+        for (int i = 0; i < n; i++)
+        {
+            var go = Near[i].AttachedRigidbody?.GameObject ?? Near[i].GameObject;
+            Near[i] = null!;
+            if (!go.CompareTag("Enemy") || go.GetComponent<StatusC>() is not { dead: false }) continue;
+            var d = go.Transform.Position - p;
+            d.Y = 0f;
+            float len = d.Length();
+            if (len < 1e-3f || len >= best || Vector3.Dot(d / len, forward with { Y = 0f }) < cosCone) continue;
+            best = len;
+            bestAt = go.Transform.Position;
+        }
+        if (!float.IsPositiveInfinity(best)) Transform.LookAt(new Vector3(bestAt.X, p.Y, bestAt.Z));
+        return best;
+    }
+
     IEnumerator Dash()
     {
         meleefwd = true;
@@ -209,6 +348,7 @@ public class AttackTriggerC : Component
         knock = direction;
         SetControl(false);
         StartRoutine(KnockBack());
+        if (!useMecanim && !string.IsNullOrEmpty(hurt) && _clips != null && _clips.HasClip(hurt)) _clips.Play(hurt);
         SetControl(true);
     }
 

@@ -10,9 +10,8 @@ public class DestroyObjects : Component
     {
         var go = hit.GameObject;
         if (!go.CompareTag("Dragable")) return;
-        var rb = hit.Rigidbody;
-        if (rb == null) return;
-        rb.AddForce(hit.Controller.Transform.Forward * 1000f);
+        // A pushable thing without a body of its own is still shoved aside for the enemies.
+        hit.Rigidbody?.AddForce(hit.Controller.Transform.Forward * 1000f);
         go.Transform.Find("Particle")?.GameObject.SetActive(true);
         go.Tag = "Nothing";
         StartRoutine(Retag(go));

@@ -11,6 +11,13 @@ internal static class PowerRefill
 
     public static TouchControls? FindRig() => GameObject.Find(Player.ControlsRig.RigName)?.GetComponent<TouchControls>();
 
+    // The move joystick's speed pair: (0, 0) holds the hero still during a power.
+    public static void JoystickSpeed(GameObject? controls, System.Numerics.Vector2 speed)
+    {
+        var j = controls?.GetComponent<TouchJoystick>() ?? controls?.GetComponentInChildren<TouchJoystick>(true);
+        if (j != null) j.speed = speed;
+    }
+
     public static Image? Fill(GameObject? fillimage) => fillimage?.GetComponent<Image>();
 
     public static IEnumerator Run(Image? fill, TouchControls rig, float[] steps, bool addLast)

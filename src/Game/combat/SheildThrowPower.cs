@@ -47,9 +47,15 @@ public class SheildThrowPower : Component
         if (playerAbility != null) currentShield = playerAbility.HolderAt(HeroIndex.Current)?.shield;
     }
 
+    bool _fire;
+
+    // The canvas weapon button: a press counts as the power's input on the next frame.
+    public void Fire() => _fire = true;
+
     protected override void Update()
     {
-        if (!allowShoot || !(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J) || Input.GetButtonDown("Fire5"))) return;
+        bool button = Pressed();
+        if (!allowShoot || !(button || TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J) || Input.GetButtonDown("Fire5"))) return;
         var director = QuestLink.Director(null);
         if (_attack != null && _attack.tutorial && QuestLink.Tutorial(director))
         {
@@ -84,5 +90,12 @@ public class SheildThrowPower : Component
         allowShoot = true;
         QuestLink.FreeJoystick(dogsActiveScript);
         currentShield?.SetActive(true);
+    }
+
+    bool Pressed()
+    {
+        bool pressed = _fire;
+        _fire = false;
+        return pressed;
     }
 }

@@ -29,14 +29,27 @@ public class SpiderPower : Component
         anim = PowerModel.Animator(attack?.mainModel);
     }
 
+    bool _fire;
+
+    // The canvas weapon button: a press counts as the power's input on the next frame.
+    public void Fire() => _fire = true;
+
     protected override void Update()
     {
-        if (!(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J) || Input.GetButtonDown("Fire5")) || Time.Now <= nextFire) return;
+        bool button = Pressed();
+        if (!(button || TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J) || Input.GetButtonDown("Fire5")) || Time.Now <= nextFire) return;
         nextFire = Time.Now + fireRate;
         var at = attackPoint ?? Transform;
         bulletShootout = webPrefab != null ? GameObject.Instantiate(webPrefab, at.Position, at.Rotation) : null;
         if (webSound != null) GetComponent<AudioSource>()?.PlayOneShot(webSound);
         anim?.Play("S_pointing_A");
         bulletShootout?.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);
+    }
+
+    bool Pressed()
+    {
+        bool pressed = _fire;
+        _fire = false;
+        return pressed;
     }
 }

@@ -23,9 +23,15 @@ public class ThorPower : Component
 
     protected override void Start() => controls ??= GameObject.Find(Player.ControlsRig.JoystickName);
 
+    bool _fire;
+
+    // The canvas weapon button: a press counts as the power's input on the next frame.
+    public void Fire() => _fire = true;
+
     protected override void Update()
     {
-        if (!allowAttack || !(TouchControls.GetButton("Special") || Input.GetKeyDown(Key.H) || Input.GetButtonDown("Fire4"))) return;
+        bool button = Pressed();
+        if (!allowAttack || !(button || TouchControls.GetButton("Special") || Input.GetKeyDown(Key.H) || Input.GetButtonDown("Fire4"))) return;
         allowAttack = false;
         var rig = PowerRefill.FindRig();
         if (rig != null)
@@ -56,9 +62,12 @@ public class ThorPower : Component
         allowAttack = true;
     }
 
-    void SetSpeed(Vector2 speed)
+    void SetSpeed(Vector2 speed) => PowerRefill.JoystickSpeed(controls, speed);
+
+    bool Pressed()
     {
-        var j = controls?.GetComponent<TouchJoystick>() ?? controls?.GetComponentInChildren<TouchJoystick>(true);
-        if (j != null) j.speed = speed;
+        bool pressed = _fire;
+        _fire = false;
+        return pressed;
     }
 }

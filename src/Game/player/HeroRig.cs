@@ -24,11 +24,9 @@ public static class HeroRig
         manager.gameManager = gameManager;
         hero.Tag = "Player";
 
-        var cc = hero.GetComponent<CharacterController>() ?? hero.AddComponent<CharacterController>();
-        cc.Radius = 0.45f;
-        cc.Height = 1.9f;
-        cc.Center = new Vector3(0f, 0.95f, 0f);
+        FitController(hero.GetComponent<CharacterController>() ?? hero.AddComponent<CharacterController>());
         Add<CharacterMotor>(hero);
+        Add<FallGuard>(hero);
 
         var model = ModelOf(hero, heroIndex);
         var animator = model.GetComponent<Animator>() ?? model.GetComponentInChildren<Animator>(true);
@@ -75,6 +73,8 @@ public static class HeroRig
         var spider = Add<SpiderPower>(hero);
         spider.webSound = AudioClips.Get(SoundNames.Web);
         spider.Enabled = false;
+        Add<SpecialAttackC>(hero);
+        PowerTemplates.Equip(hero);
 
         var abilities = gameManager.GetComponent<PlayerAbilities>() ?? gameManager.AddComponent<PlayerAbilities>();
         if (abilities.weaponImages.Count == 0)
@@ -115,12 +115,21 @@ public static class HeroRig
             }
     }
 
+    // The walking hero's capsule; the world's ground tests walk one of the same shape.
+    public static void FitController(CharacterController cc)
+    {
+        cc.Radius = 0.45f;
+        cc.Height = 1.9f;
+        cc.Center = new Vector3(0f, 0.95f, 0f);
+    }
+
     // A swing's hit-box: a short-lived trigger in front of the hero that knocks back what it hits.
     static GameObject HitBox()
     {
         var box = GameObject.CreateTemplate("HeroHit");
         var col = box.AddComponent<BoxCollider>();
-        col.Size = new Vector3(1.4f, 1.6f, 1.6f);
+        // Deep enough to land on a foe the swing turned to at the edge of its reach.
+        col.Size = new Vector3(1.4f, 1.6f, 3f);
         col.IsTrigger = true;
         box.AddComponent<Rigidbody>().IsKinematic = true;
         var damage = box.AddComponent<BulletStatusC>();

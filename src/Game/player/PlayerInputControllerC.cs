@@ -56,7 +56,7 @@ public class PlayerInputControllerC : Component
     AttackTriggerC? _attack;
     AnimatorDriver? _driver;
 
-    public override int ExecutionOrder => 0;
+    public override int ExecutionOrder => ExecutionOrders.PlayerInput;
 
     Animator? ModelAnimator => mainModel == null ? null : mainModel.GetComponent<Animator>() ?? mainModel.GetComponentInChildren<Animator>(true);
 
@@ -103,18 +103,22 @@ public class PlayerInputControllerC : Component
             startedWalking = true;
         }
 
-        if (TouchControls.GetButton("Jump") || Input.GetKeyDown(Key.Space))
+        if (TouchControls.GetButton("Jump") || Input.GetKeyDown(Key.Space)) JumpInput();
+    }
+
+    // One frame of jump input, from the rig, the Space key or the HUD's jump button: all of
+    // them keep the two-second lock-out.
+    public void JumpInput()
+    {
+        if (alwJump)
         {
-            if (alwJump)
-            {
-                if (motor != null) motor.inputJump = false;
-            }
-            else
-            {
-                ModelAnimator?.Play("S_Jump_standing");
-                StartRoutine(jumping());
-                if (motor != null) motor.inputJump = true;
-            }
+            if (motor != null) motor.inputJump = false;
+        }
+        else
+        {
+            ModelAnimator?.Play("S_Jump_standing");
+            StartRoutine(jumping());
+            if (motor != null) motor.inputJump = true;
         }
     }
 

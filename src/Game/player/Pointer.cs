@@ -13,7 +13,9 @@ public class Pointer : Component
     protected override void Start()
     {
         temp = finalPosition;
-        Invoke(nameof(ResetPosition), 0.5f);
+        // One repeating call rather than one new call every half second: each new one
+        // allocates, and the mark bobs for the whole quest.
+        InvokeRepeating(nameof(ResetPosition), 0.5f, 0.5f);
     }
 
     protected override void Update() =>
@@ -23,6 +25,5 @@ public class Pointer : Component
     {
         temp = isUp ? finalPosition : initPosition;
         isUp = !isUp;
-        Invoke(nameof(ResetPosition), 0.5f);
     }
 }

@@ -46,6 +46,8 @@ internal static class QuestLink
     }
 
     public static void StartFuriousAttack(Component? director) => Q(director)?.startFuriousAttack();
+    public static void HideGui(Component? director) => Q(director)?.hideGUI();
+    public static void ShowGui(Component? director) => Q(director)?.showGUI();
 
     public static Component? Tutorials(GameObject? gameManager, Component? director) =>
         gameManager?.GetComponent<Tutorials>() ?? director?.GetComponent<Tutorials>();
@@ -54,7 +56,7 @@ internal static class QuestLink
 
     public static void TutorialOkLater(Component? tutorials, float delay)
     {
-        if (tutorials is Tutorials { IsDestroyed: false } t) t.Invoke(nameof(Quests.Tutorials.tutorialOk), delay);
+        if (tutorials is Tutorials { IsDestroyed: false } t) t.tutorialOkAfter(delay);
     }
 
     public static void TutorialOkNow(Component? tutorials) => (tutorials as Tutorials)?.tutorialOk();

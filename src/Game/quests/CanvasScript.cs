@@ -1,12 +1,16 @@
+using Marrowind.Game.Player;
+
 namespace Marrowind.Game.Quests;
 
-// The in-game canvas with a second eat button and a modal dialog. The dialog's effect on the
-// hero's tutorial counter comes with the tutorial work; showing, biting and closing are here.
+// The in-game canvas with a second eat button and a modal dialog.
 public class CanvasScript : Component
 {
     const string NewQuestMessage = "Get Ready For New Quest";
     const string TimeUpMessage = "Time Up ! You have to start Quest from start !";
+    const int DialogDoneProgress = 50;
 
+    public List<GameObject?> playerList = new() { null, null, null };
+    public GameObject? player;
     public GameObject? Eat;
     public Image? EatBAR;
     public bool allowEat = true;
@@ -14,8 +18,30 @@ public class CanvasScript : Component
     public GameObject? DialogBox;
     public bool newQuest;
     public bool StartAgain;
+    public QuestManager? qm;
+    public PlayerInputControllerC? playerClass;
 
-    public void showEat() => Eat?.SetActive(true);
+    bool _found;
+
+    protected override void Start()
+    {
+        playerClass = GameObject.FindObjectOfType<PlayerInputControllerC>();
+        qm = GameObject.FindObjectOfType<QuestManager>();
+    }
+
+    protected override void Update()
+    {
+        if (_found) return;
+        _found = true;
+        for (int i = 0; i < playerList.Count; i++)
+            if (playerList[i] is { ActiveInHierarchy: true } hero) player = hero;
+    }
+
+    public void showEat()
+    {
+        Eat?.SetActive(true);
+        if (playerClass != null) playerClass.eats = true;
+    }
 
     public void hideEat() => Eat?.SetActive(false);
 
@@ -49,9 +75,11 @@ public class CanvasScript : Component
 
     public void closeDialog()
     {
+        if (playerClass != null) playerClass.tutorialprogress++;
         if (!StartAgain && !newQuest) return;
         DialogBox?.SetActive(false);
         StartAgain = newQuest = false;
+        if (playerClass != null) playerClass.tutorialprogress = DialogDoneProgress;
         Time.TimeScale = 1f;
     }
 

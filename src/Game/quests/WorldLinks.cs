@@ -45,7 +45,13 @@ internal static class WorldLinks
     // the hero on foot is in.
     public static void HeroHit(GameObject? hero) => hero?.SendMessage("Hit");
 
-    public static void HeroJump(GameObject? hero) => hero?.SendMessage("Jump");
+    // The attack component's jump does nothing; the HUD's jump goes through the controller,
+    // lock-out and all (two taps a second apart used to give two jumps).
+    public static void HeroJump(GameObject? hero)
+    {
+        hero?.SendMessage("Jump");
+        hero?.GetComponent<Player.PlayerInputControllerC>()?.JumpInput();
+    }
 
     public static void OfferFood(GameObject? hero) => hero?.SendMessage("OfferFood");
 

@@ -41,12 +41,12 @@ public sealed class InputScript
     {
         var p = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (p.Length < 3 || !TryFloat(p[0], out var t) || t < 0)
-            throw new FormatException($"{where}: '{line}' does not start with a time and an event.");
+            throw new FormatException($"{where}: '{Excerpt(line)}' does not start with a time and an event.");
         switch (p[1])
         {
             case "key" when p.Length == 4 && UpDown(p[2], out var down):
                 if (!Enum.TryParse<Key>(p[3], ignoreCase: true, out var key) || key is Key.None or Key.Count || int.TryParse(p[3], out _))
-                    throw new FormatException($"{where}: '{p[3]}' is not a key name.");
+                    throw new FormatException($"{where}: '{Excerpt(p[3])}' is not a key name.");
                 return new Entry(t, "key", down, 0, key, "", default, 0);
             case "button" when p.Length == 4 && UpDown(p[2], out var bdown):
                 return new Entry(t, "button", bdown, 0, Key.None, p[3], default, 0);
@@ -55,8 +55,22 @@ public sealed class InputScript
             case "axis" when p.Length == 4 && TryFloat(p[3], out var v):
                 return new Entry(t, "axis", false, 0, Key.None, p[2], default, Math.Clamp(v, -1f, 1f));
             default:
-                throw new FormatException($"{where}: '{line}' is not an input event (key, button, pointer or axis).");
+                throw new FormatException($"{where}: '{Excerpt(line)}' is not an input event (key, button, pointer or axis).");
         }
+    }
+
+    // A message quotes only the start of a line, escaped: a 100 MB line put 100 MB on the
+    // terminal, and a binary one its control bytes.
+    internal static string Excerpt(string text, int max = 40)
+    {
+        var b = new System.Text.StringBuilder();
+        foreach (char c in text.Length > max ? text[..max] : text)
+        {
+            if (char.IsControl(c) || char.IsSurrogate(c) || c == '\'') b.Append($"\\u{(int)c:x4}");
+            else b.Append(c);
+        }
+        if (text.Length > max) b.Append("...");
+        return b.ToString();
     }
 
     static bool TryFloat(string s, out float v) => float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);

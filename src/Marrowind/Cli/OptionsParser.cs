@@ -30,6 +30,15 @@ public static class OptionsParser
         };
 
         var parsed = root.Parse(args);
+        // The parser takes whatever follows as the value: '--prefs --offline' saved to a file
+        // named '--offline' and ran online.
+        foreach (var option in new[] { scene, prefs, input, dump, shot, window })
+        {
+            var value = parsed.GetValue(option);
+            if (value is { Length: 0 }) return new Result(null, $"{option.Name}: the value is empty.", false);
+            if (value != null && value.StartsWith("--", StringComparison.Ordinal))
+                return new Result(null, $"{option.Name}: needs a value before the next option ('{value}').", false);
+        }
         if (parsed.Errors.Count > 0) return new Result(null, parsed.Errors[0].Message, false);
         if (args.Contains("--help") || args.Contains("-h") || args.Contains("-?"))
         {
@@ -48,7 +57,6 @@ public static class OptionsParser
         if (s is not null && (s <= 0 || float.IsNaN(s.Value) || float.IsInfinity(s.Value)))
             return new Result(null, $"--seconds: {s} is not a positive number of seconds.", false);
         var sceneName = parsed.GetValue(scene);
-        if (sceneName is { Length: 0 }) return new Result(null, "--scene: the scene name is empty.", false);
 
         return new Result(new GameOptions
         {

@@ -23,7 +23,9 @@ public sealed class RaylibAudioDevice : IAudioDevice
     // Null when there is no sound card: the host then runs the game silent.
     public static RaylibAudioDevice? TryOpen()
     {
-        Raylib_cs.Raylib.InitAudioDevice();
+        Hosting.RaylibTrace.Muted = true;
+        Hosting.NativeSilence.Run(Raylib_cs.Raylib.InitAudioDevice);
+        Hosting.RaylibTrace.Muted = false;
         if (!Raylib_cs.Raylib.IsAudioDeviceReady()) return null;
         return new RaylibAudioDevice();
     }

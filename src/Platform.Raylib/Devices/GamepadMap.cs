@@ -22,6 +22,9 @@ internal static class GamepadMap
 
     public const float DeadZone = 0.15f;
 
+    // The triggers as one pedal axis, read by the car controller.
+    public const string ThrottleAxis = Marrowind.Platform.Kits.CarController.ThrottleAxis;
+
     // Right-stick look speed, in the units "Mouse X" and "Mouse Y" report per frame.
     public const float LookScale = 1f;
 }

@@ -21,7 +21,7 @@ internal sealed class RaylibInput
     readonly Vector2[] _touchPos = new Vector2[MaxTouches];
     readonly bool[] _touchSeen = new bool[MaxTouches];
     int _touchCount;
-    float _h, _v, _lx, _ly;
+    float _h, _v, _lx, _ly, _pedal;
 
     public bool ReadTouches { get; set; }
 
@@ -98,6 +98,7 @@ internal sealed class RaylibInput
         if (!RL.IsGamepadAvailable(0))
         {
             if (_h != 0f || _v != 0f || _lx != 0f || _ly != 0f) SetSticks(input, 0f, 0f, 0f, 0f);
+            if (_pedal != 0f) input.QueueAxis(GamepadMap.ThrottleAxis, _pedal = 0f);
             return;
         }
         var buttons = GamepadMap.Buttons;
@@ -117,6 +118,12 @@ internal sealed class RaylibInput
         if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) v = 1f;
         if (RL.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) v = -1f;
         SetSticks(input, h, v, lx, ly);
+        // Right trigger is the accelerator, left the brake. Some pads rest their triggers at
+        // -1, others at 0 until first pressed, so only the upper half counts.
+        float gas = MathF.Max(0f, RL.GetGamepadAxisMovement(0, GamepadAxis.RightTrigger));
+        float brake = MathF.Max(0f, RL.GetGamepadAxisMovement(0, GamepadAxis.LeftTrigger));
+        float pedal = Dead(gas) - Dead(brake);
+        if (pedal != _pedal) input.QueueAxis(GamepadMap.ThrottleAxis, _pedal = pedal);
     }
 
     void SetSticks(InputState input, float h, float v, float lx, float ly)

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Marrowind.Platform.Raylib.Hosting;
 
 // raylib crashes the process (no exception to catch) when it opens a window without a
-// display, so ask X for one first.
+// display or without OpenGL on it, so ask X for both first.
 public static partial class DisplayCheck
 {
     [LibraryImport("libX11.so.6")]
@@ -11,6 +11,10 @@ public static partial class DisplayCheck
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libGL.so.1")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);
 
     // Null when a window can open; otherwise one line saying why not.
     public static string? Problem()
@@ -23,8 +27,20 @@ public static partial class DisplayCheck
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return $"No display: cannot open X display '{name}'.";
-            XCloseDisplay(display);
-            return null;
+            try
+            {
+                // Without GLX the window library fails to make its context and crashes.
+                return glXQueryExtension(display, out _, out _) ? null : $"No OpenGL: X display '{name}' has no GLX.";
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                return "No OpenGL: libGL.so.1 is not installed.";
+            }
+            finally
+            {
+                // Only what was found matters; closing cannot fail in a way that changes it.
+                _ = XCloseDisplay(display);
+            }
         }
         catch (DllNotFoundException)
         {

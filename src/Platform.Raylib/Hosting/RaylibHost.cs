@@ -12,7 +12,7 @@ namespace Marrowind.Platform.Raylib.Hosting;
 
 // Runs an engine in a window: devices in, one engine frame, then the 3D views, the
 // interface list and the debug overlay out. Load the first scene before Run.
-public sealed class RaylibHost
+public sealed class RaylibHost : IDisposable
 {
     readonly Engine _engine;
     readonly UiDrawList _ui = new();
@@ -70,7 +70,10 @@ public sealed class RaylibHost
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
+        RaylibTrace.Install();
+        RaylibTrace.Opening(true);
         RL.InitWindow(Options.Width, Options.Height, Options.Title);
+        RaylibTrace.Opening(false);
         if (!RL.IsWindowReady()) return "The window could not be opened (no OpenGL 3.3 context).";
         // Escape belongs to the game ("Cancel"), not to closing the window.
         RL.SetExitKey(KeyboardKey.Null);
@@ -240,17 +243,30 @@ public sealed class RaylibHost
         }
     }
 
+    // Why the screenshot asked for could not be written; null when it was (or none was asked).
+    public string? ScreenshotProblem { get; private set; }
+
     // The back buffer as it will be shown, read before the swap.
-    static void Capture(string path)
+    void Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        try
+        {
+            var dir = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotProblem = $"cannot write {path} ({e.Message.ReplaceLineEndings(" ")})";
+            return;
+        }
         var image = RL.LoadImageFromScreen();
         bool ok = RL.ExportImage(image, path);
         RL.UnloadImage(image);
-        if (!ok) Console.Error.WriteLine($"The screenshot could not be written to {path}.");
+        if (!ok) ScreenshotProblem = $"cannot write {path}";
     }
+
+    public void Dispose() => Close();
 
     public void Close()
     {

@@ -35,6 +35,21 @@ public sealed partial class Engine
         return list.ToArray();
     }
 
+    // A count without a list, for a check that runs often.
+    public int CountWithTag(string tag)
+    {
+        if (!CheckTag(tag)) return 0;
+        return CountTagged(ActiveScene, tag) + CountTagged(PersistentScene, tag);
+    }
+
+    static int CountTagged(Scene scene, string tag)
+    {
+        int n = 0;
+        foreach (var go in scene.Objects)
+            if (go != null && go.ActiveInHierarchy && go.CompareTag(tag)) n++;
+        return n;
+    }
+
     static void AddTagged(Scene scene, string tag, List<GameObject> list)
     {
         foreach (var go in scene.Objects)

@@ -258,6 +258,7 @@ public sealed class GameObject
     public static GameObject? Find(string name) => Engine.Current.Find(name);
     public static GameObject? FindWithTag(string tag) => Engine.Current.FindWithTag(tag);
     public static GameObject[] FindGameObjectsWithTag(string tag) => Engine.Current.FindAllWithTag(tag);
+    public static int CountWithTag(string tag) => Engine.Current.CountWithTag(tag);
     public static T? FindObjectOfType<T>() where T : class => Engine.Current.FindFirst<T>();
     public static List<T> FindObjectsOfType<T>() where T : class => Engine.Current.FindAll<T>();
 

@@ -108,7 +108,7 @@ public sealed partial class PhysicsWorld
             _scratchColliders.Clear();
             rb.OwnedColliders.Clear();
             rb.Body = null;
-            _world.Remove(body);
+            Simulation.Remove(body);
         }
         int i = rb.ListIndex, last = _rigidbodies.Count - 1;
         _rigidbodies[i] = _rigidbodies[last];
@@ -142,7 +142,7 @@ public sealed partial class PhysicsWorld
     void CreateBody(Rigidbody rb)
     {
         var t = rb.Transform;
-        var body = _world.CreateRigidBody();
+        var body = Simulation.CreateRigidBody();
         body.Tag = rb;
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.Position = t.Position;
@@ -245,7 +245,7 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            body = _world.CreateRigidBody();
+            body = Simulation.CreateRigidBody();
             body.Tag = c;
             body.Friction = DefaultFriction;
             if (c is CharacterController)
@@ -289,7 +289,7 @@ public sealed partial class PhysicsWorld
                 ApplyMass(owner, body);
             }
         }
-        else _world.Remove(body);
+        else Simulation.Remove(body);
         c.Owner = null;
     }
 

@@ -6,9 +6,9 @@ using Marrowind.Platform.Services;
 namespace Marrowind.Platform.Preferences;
 
 // Preferences in a small JSON file: ints as numbers, strings as strings. Changes are
-// batched and written at most a second after they were made (Tick), and at exit.
-// Every write goes to a temp file that is synced and then renamed over the old one,
-// so a crash leaves either the old file or the new one, never half of either.
+// batched and handed to a background writer at most a second after they were made
+// (Tick), and written before exit (Flush). A symlinked file is written through to its
+// target. While one process has the file open, a second one only reads it.
 public sealed class FilePrefsStore : IPrefsStore, IDisposable
 {
     public const double FlushDelaySeconds = 1.0;
@@ -20,28 +20,52 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
     private double pendingSince = double.NaN;
     private double lastTick = double.NaN;
     private bool writeFailureLogged;
-    // Set when an unreadable file could not be moved aside: writing would destroy it.
+    // Set when an unreadable file could not be moved aside, or another process owns the
+    // file: writing would destroy what is there.
     private bool keepOffDisk;
+    private readonly PrefsFileWriter writer;
+    private FileStream? lockFile;
+    // Strings read from the file and not written since: the ones a hand may have put
+    // where the game keeps a number.
+    private readonly HashSet<string> loadedStrings = new(StringComparer.Ordinal);
 
     public FilePrefsStore(string path, Func<DateTime>? clock = null)
     {
         FilePath = Path.GetFullPath(path);
         this.clock = clock ?? (() => DateTime.Now);
+        writer = new PrefsFileWriter(WriteTarget(FilePath));
+        TakeLock();
         Load();
     }
 
     public string FilePath { get; }
 
-    public string TempPath => FilePath + ".tmp";
+    // The file that receives the saves: the link's target when FilePath is a symlink.
+    public string TargetPath => writer.TargetPath;
+
+    public string TempPath => writer.TempPath;
 
     public bool HasUnsavedChanges => dirty;
 
-    public int GetInt(string key) => values.GetInt(key);
+    // False when another process has the same file: this one then runs without saving.
+    public bool Saves => !keepOffDisk;
+
+    internal PrefsFileWriter Writer => writer;
+
+    public int GetInt(string key)
+    {
+        if (loadedStrings.Remove(key))
+        {
+            SetAsideString(key, values.GetString(key));
+        }
+        return values.GetInt(key);
+    }
 
     public string GetString(string key) => values.GetString(key);
 
     public void SetInt(string key, int value)
     {
+        loadedStrings.Remove(key);
         if (values.Set(key, PrefsValue.Of(value)))
         {
             MarkDirty();
@@ -50,6 +74,7 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
 
     public void SetString(string key, string value)
     {
+        loadedStrings.Remove(key);
         if (values.Set(key, PrefsValue.Of(value ?? "")))
         {
             MarkDirty();
@@ -60,6 +85,7 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
 
     public void DeleteKey(string key)
     {
+        loadedStrings.Remove(key);
         if (values.HasKey(key))
         {
             values.DeleteKey(key);
@@ -72,6 +98,7 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
     {
         double frame = double.IsNaN(lastTick) ? 0 : realTimeSeconds - lastTick;
         lastTick = realTimeSeconds;
+        CheckWriteFailure();
         if (!dirty)
         {
             return;
@@ -89,15 +116,23 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         }
     }
 
+    // Saves now and waits until the file is on disk.
     public void Flush()
     {
         if (dirty)
         {
             Write();
         }
+        writer.WaitIdle();
+        CheckWriteFailure();
     }
 
-    public void Dispose() => Flush();
+    public void Dispose()
+    {
+        Flush();
+        lockFile?.Dispose();
+        lockFile = null;
+    }
 
     private void MarkDirty()
     {
@@ -105,6 +140,68 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         {
             dirty = true;
             pendingSince = lastTick;
+        }
+    }
+
+    private static string WriteTarget(string path)
+    {
+        try
+        {
+            var target = new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true);
+            return target == null ? path : Path.GetFullPath(target.FullName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return path;
+        }
+    }
+
+    // One process at a time writes a file: two of them renamed each other's saves over
+    // the file and tore it. The lock is a file beside the real one, held while we run.
+    private void TakeLock()
+    {
+        string lockPath = writer.TargetPath + ".lock";
+        try
+        {
+            string? folder = Path.GetDirectoryName(lockPath);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(lockPath))
+        {
+            keepOffDisk = true;
+            Log.Warn("Preferences file " + FilePath + " is in use by another Marrowind; this one will not save progress.");
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No folder to lock in means no folder to save in either: the write says so.
+            return;
+        }
+        ClearStaleTemps();
+    }
+
+    // Temp files of killed writes; safe to remove once we hold the lock.
+    private void ClearStaleTemps()
+    {
+        try
+        {
+            string? folder = Path.GetDirectoryName(writer.TargetPath);
+            string name = Path.GetFileName(writer.TargetPath);
+            if (string.IsNullOrEmpty(folder))
+            {
+                return;
+            }
+            foreach (string temp in Directory.EnumerateFiles(folder, name + ".*tmp"))
+            {
+                File.Delete(temp);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 
@@ -124,58 +221,135 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
             SetAside(e.Message);
             return;
         }
-        string? problem = Parse(data);
+        var skipped = new List<string>();
+        string? problem;
+        try
+        {
+            problem = Parse(data, skipped);
+        }
+        catch (Exception e)
+        {
+            // Whatever the reader throws, the file is unreadable, not the game broken.
+            problem = e.Message;
+        }
         if (problem != null)
         {
             values.Clear();
             SetAside(problem);
         }
+        else if (skipped.Count > 0)
+        {
+            KeepAside(data, "entries that are neither a 32-bit integer nor a string: " + string.Join(", ", skipped));
+        }
     }
 
-    private string? Parse(byte[] data)
+    // Null when the file reads as an object; entries that do not read are left out and
+    // named in 'skipped'.
+    private string? Parse(byte[] data, List<string> skipped)
     {
         ReadOnlyMemory<byte> json = data;
         if (data.Length >= 3 && data[0] == 0xEF && data[1] == 0xBB && data[2] == 0xBF)
         {
             json = json.Slice(3);
         }
-        try
+        using JsonDocument document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
-            using JsonDocument document = JsonDocument.Parse(json);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            return "the top level is not an object";
+        }
+        int index = 0;
+        foreach (JsonProperty entry in document.RootElement.EnumerateObject())
+        {
+            index++;
+            string name;
+            try
             {
-                return "the top level is not an object";
+                name = entry.Name;
             }
-            foreach (JsonProperty entry in document.RootElement.EnumerateObject())
+            catch (InvalidOperationException)
+            {
+                skipped.Add("entry " + index.ToString(CultureInfo.InvariantCulture) + " (its key is not valid UTF-8)");
+                continue;
+            }
+            try
             {
                 switch (entry.Value.ValueKind)
                 {
                     case JsonValueKind.String:
-                        values.Set(entry.Name, PrefsValue.Of(entry.Value.GetString()!));
-                        break;
+                        values.Set(name, PrefsValue.Of(entry.Value.GetString()!));
+                        loadedStrings.Add(name);
+                        continue;
                     case JsonValueKind.Number when entry.Value.TryGetInt32(out int number):
-                        values.Set(entry.Name, PrefsValue.Of(number));
-                        break;
-                    default:
-                        return "a value is neither a 32-bit integer nor a string";
+                        values.Set(name, PrefsValue.Of(number));
+                        continue;
                 }
             }
-            return null;
+            catch (InvalidOperationException)
+            {
+                // Invalid UTF-8 inside the string.
+            }
+            skipped.Add(Quote(name));
         }
-        catch (JsonException e)
+        return null;
+    }
+
+    private static string Quote(string key) => "'" + (key.Length > 40 ? key[..40] + "..." : key).ReplaceLineEndings(" ") + "'";
+
+    // Unreadable entries stay in a copy of the file beside it; the file itself is
+    // rewritten with the entries that read.
+    private void KeepAside(byte[] original, string what, bool rewrite = true)
+    {
+        if (keepOffDisk)
         {
-            return e.Message;
+            Log.Error("Preferences file " + FilePath + " holds " + what + "; they read as absent.");
+            return;
         }
+        string target = CorruptPath();
+        try
+        {
+            File.WriteAllBytes(target, original);
+            Log.Error("Preferences file " + FilePath + " holds " + what + "; kept the file as " + target
+                + " and carried on with the rest.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Preferences file " + FilePath + " holds " + what + "; they read as absent (could not keep a copy: "
+                + e.Message.ReplaceLineEndings(" ") + ").");
+        }
+        if (rewrite)
+        {
+            MarkDirty();
+        }
+    }
+
+    // A number read from a key that holds a string from the file: it reads 0 as always,
+    // and the string is kept aside with a line in the log, once, before a save replaces it.
+    private void SetAsideString(string key, string text)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteString(key, text);
+            w.WriteEndObject();
+        }
+        KeepAside(buffer.WrittenSpan.ToArray(), "a string under " + Quote(key) + " where a number is expected", rewrite: false);
     }
 
     // An unreadable file is kept for a person to look at, never silently replaced.
     private void SetAside(string reason)
     {
         reason = reason.ReplaceLineEndings(" ");
+        if (keepOffDisk)
+        {
+            Log.Error("Preferences file " + FilePath + " could not be read (" + reason + "); left it untouched.");
+            return;
+        }
         string target = CorruptPath();
         try
         {
-            File.Move(FilePath, target);
+            // The file itself, not a link to it: the link's target would get the next save.
+            File.Move(TargetPath, target);
             Log.Error("Preferences file " + FilePath + " could not be read (" + reason + "); moved it to "
                 + target + " and started with fresh preferences.");
         }
@@ -189,7 +363,7 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
 
     private string CorruptPath()
     {
-        string stem = FilePath + ".corrupt-" + clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string stem = TargetPath + ".corrupt-" + clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string candidate = stem;
         for (int n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++)
         {
@@ -200,42 +374,37 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
 
     private void Write()
     {
+        dirty = false;
+        pendingSince = double.NaN;
         if (keepOffDisk)
         {
-            dirty = false;
-            pendingSince = double.NaN;
             return;
         }
-        try
+        // The frame only takes the snapshot; the disk is the writer's business.
+        writer.Hand(Serialize());
+    }
+
+    private void CheckWriteFailure()
+    {
+        string? failure = writer.TakeFailure();
+        if (failure == null)
         {
-            string? folder = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(folder))
+            if (!dirty)
             {
-                Directory.CreateDirectory(folder);
+                writeFailureLogged = false;
             }
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialize());
-                // Without this the rename can reach the disk before the data does, and a
-                // power cut leaves an empty file under the real name.
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(TempPath, FilePath, overwrite: true);
-            dirty = false;
-            pendingSince = double.NaN;
-            writeFailureLogged = false;
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Try again a second later; values stay in memory meanwhile.
+        if (!dirty)
         {
-            DeleteTemp();
-            // Try again a second later; values stay in memory meanwhile.
+            dirty = true;
             pendingSince = lastTick;
-            if (!writeFailureLogged)
-            {
-                writeFailureLogged = true;
-                Log.Error("Cannot save preferences to " + FilePath + " (" + e.Message.ReplaceLineEndings(" ")
-                    + "); keeping them in memory.");
-            }
+        }
+        if (!writeFailureLogged)
+        {
+            writeFailureLogged = true;
+            Log.Error("Cannot save preferences to " + FilePath + " (" + failure + "); keeping them in memory.");
         }
     }
 
@@ -266,18 +435,4 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         return buffer.WrittenSpan.ToArray();
     }
 
-    private void DeleteTemp()
-    {
-        try
-        {
-            if (File.Exists(TempPath))
-            {
-                File.Delete(TempPath);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A leftover temp file is harmless: the next write replaces it.
-        }
-    }
 }

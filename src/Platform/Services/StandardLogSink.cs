@@ -29,7 +29,15 @@ public sealed class StandardLogSink : ILogSink, IDisposable
     {
         lock (gate)
         {
-            error.WriteLine(level == LogLevel.Info ? message : LevelName(level) + ": " + message);
+            try
+            {
+                error.WriteLine(level == LogLevel.Info ? message : LevelName(level) + ": " + message);
+            }
+            catch (IOException)
+            {
+                // The terminal is gone (SIGHUP): the file still gets the line, and the save
+                // on the way out must not trip over it.
+            }
             if (file == null)
             {
                 return;

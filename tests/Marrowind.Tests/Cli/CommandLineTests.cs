@@ -21,6 +21,20 @@ public class CommandLineTests
         Assert.DoesNotContain('\n', r.Error!);
     }
 
+    // '|' separates the arguments, so an empty one can be written.
+    [Theory]
+    [InlineData("--prefs|--offline", "--prefs")]
+    [InlineData("--headless|--dump-state|--seconds|3", "--dump-state")]
+    [InlineData("--input|--headless", "--input")]
+    [InlineData("--prefs|", "--prefs")]
+    [InlineData("--screenshot|", "--screenshot")]
+    public void AnOptionsValueIsNeitherMissingNorTheNextOption(string args, string named)
+    {
+        var r = OptionsParser.Parse(args.Split('|'));
+        Assert.Null(r.Options);
+        Assert.Contains(named, r.Error);
+    }
+
     [Fact]
     public void GoodOptionsAreRead()
     {
@@ -47,6 +61,18 @@ public class CommandLineTests
     {
         var ex = Assert.Throws<FormatException>(() => InputScript.Parse("# header\n" + line, "in.txt"));
         Assert.StartsWith("in.txt:2:", ex.Message);
+    }
+
+    [Theory]
+    [InlineData(100_000, 'x')]
+    [InlineData(300, '\u001b')]
+    [InlineData(300, '\0')]
+    public void AnInputErrorQuotesOnlyAShortEscapedStartOfTheLine(int length, char filler)
+    {
+        var ex = Assert.Throws<FormatException>(() => InputScript.Parse("1.0 " + new string(filler, length), "in.txt"));
+        Assert.StartsWith("in.txt:1:", ex.Message);
+        Assert.True(ex.Message.Length < 400, ex.Message.Length.ToString());
+        Assert.DoesNotContain(ex.Message, char.IsControl);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Marrowind.Platform.Preferences;
 
 namespace Marrowind.Tests.Cli;
 
-public class LauncherTests : IDisposable
+public sealed class LauncherTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("marrowind-launch-").FullName;
     readonly ServiceDoubles _restore = ServiceDoubles.Install();
@@ -51,6 +51,21 @@ public class LauncherTests : IDisposable
         var aside = Directory.GetFiles(_dir, "prefs.json.corrupt-*");
         Assert.Single(aside);
         Assert.Equal("{ this is not json", File.ReadAllText(aside[0]));
+    }
+
+    [Fact]
+    public void AnUnwritableDumpIsOneLineAndExitTwoWithTheRunSaved()
+    {
+        var prefs = Path.Combine(_dir, "prefs.json");
+        var blocker = Path.Combine(_dir, "file");
+        File.WriteAllText(blocker, "");
+        var err = new StringWriter();
+        int code = Marrowind.GameLauncher.Run(
+            new[] { "--headless", "--scene", "Probe", "--frames", "2", "--prefs", prefs, "--dump-state", Path.Combine(blocker, "state.json") },
+            TextWriter.Null, err, Probe);
+        Assert.Equal(2, code);
+        Assert.StartsWith("marrowind: --dump-state:", Assert.Single(err.ToString().TrimEnd().Split('\n')));
+        Assert.Equal(1, new FilePrefsStore(prefs).GetInt("runs"));
     }
 
     [Theory]

@@ -50,16 +50,6 @@ public class LevelSelectTests
     }
 
     [Fact]
-    public void Before_the_first_quest_the_story_comes_instead_and_leads_to_the_loading_screen()
-    {
-        using var game = LevelSelect();
-        Assert.True(game.Shows("StoryIntro"));
-        Assert.False(game.Shows("LevelSelect"));
-        game.Tap("StoryIntro/Panel/Continue");
-        Assert.Equal("Loading", game.Scene);
-    }
-
-    [Fact]
     public void The_loading_screen_fills_its_bar_and_opens_the_game_world()
     {
         using var game = new FrontEndRig(FrontEndRig.Returning());

@@ -41,14 +41,53 @@ public class AttackTests
         Assert.Equal(200, f.Status.health);
     }
 
-    [Fact]
-    public void AJumpSentByNameLiftsTheHero()
+    // A swing turns the hero to the nearest enemy ahead within reach; one behind or far
+    // away is left alone.
+    [Theory]
+    [InlineData(50f, 2.2f, true)]
+    [InlineData(-30f, 1.4f, true)]
+    [InlineData(150f, 2f, false)]
+    [InlineData(0f, 4f, false)]
+    public void ASwingFindsTheEnemyAhead(float bearing, float away, bool lands)
     {
-        using var f = new HeroFixture();
+        StatusC enemy = null!;
+        using var f = new HeroFixture(extra: _ =>
+        {
+            var go = new GameObject("Wolf") { Tag = "Enemy" };
+            float a = bearing * MathF.PI / 180f;
+            go.Transform.Position = new Vector3(MathF.Sin(a) * away, 1f, MathF.Cos(a) * away);
+            go.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 2f, 0.9f);
+            enemy = go.AddComponent<StatusC>();
+        });
+        f.Hero.GetComponent<AttackTriggerC>()!.Hit();
         f.Host.RunSeconds(0.5f);
-        float ground = f.Hero.Transform.Position.Y;
-        f.Hero.SendMessage("Jump");
-        f.Host.RunSeconds(0.25f);
-        Assert.True(f.Hero.Transform.Position.Y > ground + 0.3f, "the hero stayed on the ground");
+        Assert.Equal(lands, enemy.health < 100);
+    }
+
+    // The skill on "Shoot" strikes all round; it needs more mana than it costs, and a key
+    // only selects a skill that exists.
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void TheSkillStrikesWhenThereIsMana(int mana, bool lands)
+    {
+        StatusC enemy = null!;
+        using var f = new HeroFixture(extra: _ =>
+        {
+            var go = new GameObject("Wolf") { Tag = "Enemy" };
+            go.Transform.Position = new Vector3(-1.8f, 1f, -0.5f);
+            go.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 2f, 0.9f);
+            enemy = go.AddComponent<StatusC>();
+        });
+        var attack = f.Hero.GetComponent<AttackTriggerC>()!;
+        f.Host.TapKey(Key.Alpha3);
+        Assert.Equal(0, attack.skillEquip);
+        f.Status.mana = mana;
+        f.Host.ButtonDown("Shoot");
+        f.Host.Step();
+        f.Host.ButtonUp("Shoot");
+        f.Host.RunSeconds(1.5f);
+        Assert.Equal(lands, enemy.health < 100);
+        Assert.False(attack.isCasting);
     }
 }

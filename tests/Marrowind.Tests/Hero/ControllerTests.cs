@@ -32,6 +32,22 @@ public class ControllerTests
         Assert.False(f.Controller.alwJump);
     }
 
+    // The HUD button reaches the hero by the director's jump; two taps 1.2 s apart used to
+    // give two jumps.
+    [Fact]
+    public void TheHudJumpKeepsTheLockOut()
+    {
+        using var f = new HeroFixture();
+        f.Host.RunSeconds(0.5f);
+        Marrowind.Game.Quests.WorldLinks.HeroJump(f.Hero);
+        int first = TakeOffs(f, 1.2f);
+        Marrowind.Game.Quests.WorldLinks.HeroJump(f.Hero);
+        Assert.Equal(1, first + TakeOffs(f, 1f));
+        f.Host.RunSeconds(0.5f);
+        Marrowind.Game.Quests.WorldLinks.HeroJump(f.Hero);
+        Assert.Equal(1, TakeOffs(f, 1f));
+    }
+
     [Fact]
     public void SpaceJumpsOnlyOnItsPressAndNotWhilePaused()
     {

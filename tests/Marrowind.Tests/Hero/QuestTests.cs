@@ -15,7 +15,9 @@ public class QuestTests
             var qm = f.GameManager.AddComponent<QuestManager>();
             f.GameManager.AddComponent<Quests>().allQuests = QuestCatalogue.Load();
             f.GameManager.AddComponent<CollectionQuest>();
-            f.GameManager.AddComponent<Tutorials>();
+            var pages = new GameObject("TutorialPanel");
+            for (int i = 0; i < 7; i++) new GameObject("Page" + i, pages.Transform).SetActive(false);
+            f.GameManager.AddComponent<Tutorials>().tutorialPanel = pages;
             qm.players.Add(f.Hero);
             qm.playerList.Add(f.Hero);
             qm.Eat = new GameObject("EatButton");

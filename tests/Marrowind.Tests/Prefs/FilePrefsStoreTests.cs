@@ -46,7 +46,6 @@ public sealed class FilePrefsStoreTests : IDisposable
         Assert.Equal(int.MaxValue, second.GetInt("max"));
         Assert.Equal("unlocked", second.GetString("FreeModeLock"));
         Assert.Equal("5", second.GetString("Num"));
-        Assert.Equal(0, second.GetInt("Num"));
         Assert.True(second.HasKey("empty"));
         Assert.Equal("Ünï \"quoted\" ✓\n", second.GetString("text"));
         Assert.False(second.HasKey("gone"));
@@ -70,7 +69,7 @@ public sealed class FilePrefsStoreTests : IDisposable
         second.Flush();
 
         Assert.False(File.Exists(path + ".tmp"));
-        Assert.Equal(5, new FilePrefsStore(path).GetInt("Quest"));
+        Assert.Equal(5, OnDisk("Quest"));
         Assert.Empty(services.LogSink.Lines);
     }
 
@@ -90,7 +89,7 @@ public sealed class FilePrefsStoreTests : IDisposable
         store.SetInt("Quest", 3);
         store.Flush();
 
-        Assert.Equal(1, new FilePrefsStore(path).GetInt("Quest"));
+        Assert.Equal(1, OnDisk("Quest"));
         Assert.Equal(3, store.GetInt("Quest"));
         Assert.True(store.HasUnsavedChanges);
         string line = Assert.Single(services.LogSink.Lines);
@@ -98,7 +97,7 @@ public sealed class FilePrefsStoreTests : IDisposable
 
         Directory.Delete(store.TempPath);
         store.Flush();
-        Assert.Equal(3, new FilePrefsStore(path).GetInt("Quest"));
+        Assert.Equal(3, OnDisk("Quest"));
     }
 
     [Fact]
@@ -122,10 +121,6 @@ public sealed class FilePrefsStoreTests : IDisposable
     [InlineData("{\"Quest\": 3")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"Quest\": 1.5}")]
-    [InlineData("{\"Quest\": 3000000000}")]
-    [InlineData("{\"Quest\": true}")]
-    [InlineData("{\"Quest\": null}")]
     [InlineData("\u0000\u0001garbage")]
     public void An_unreadable_file_is_moved_aside_with_one_line_and_play_starts_fresh(string content)
     {
@@ -144,8 +139,63 @@ public sealed class FilePrefsStoreTests : IDisposable
 
         store.SetInt("Quest", 1);
         store.Flush();
-        Assert.Equal(1, new FilePrefsStore(path).GetInt("Quest"));
+        Assert.Equal(1, OnDisk("Quest"));
         Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    // '~' stands for a byte that is not valid UTF-8.
+    [Theory]
+    [InlineData("\"Bad\": true")]
+    [InlineData("\"Bad\": 1.5")]
+    [InlineData("\"Bad\": null")]
+    [InlineData("\"Bad\": 3000000000")]
+    [InlineData("\"Bad\": [1]")]
+    [InlineData("\"Bad\": \"caf~\"")]
+    [InlineData("\"B~d\": 2")]
+    public void An_entry_that_does_not_read_is_kept_aside_and_every_other_key_stays(string badEntry)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string text = "{\"Quest\": 3, " + badEntry + ", \"FreeModeLock\": \"unlocked\"}";
+        byte[] content = System.Text.Encoding.UTF8.GetBytes(text).Select(b => b == (byte)'~' ? (byte)0xFF : b).ToArray();
+        File.WriteAllBytes(path, content);
+        string aside = path + ".corrupt-20250304-050607";
+
+        var store = new FilePrefsStore(path, () => CrashTime);
+
+        Assert.Equal(3, store.GetInt("Quest"));
+        Assert.Equal("unlocked", store.GetString("FreeModeLock"));
+        Assert.False(store.HasKey("Bad"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        string line = Assert.Single(services.LogSink.Lines);
+        Assert.Contains(aside, line);
+
+        // The next save leaves only what reads.
+        store.Dispose();
+        var reread = new FilePrefsStore(path, () => CrashTime);
+        Assert.Equal(3, reread.GetInt("Quest"));
+        Assert.Equal("unlocked", reread.GetString("FreeModeLock"));
+        Assert.Single(services.LogSink.Lines);
+    }
+
+    [Fact]
+    public void A_string_where_a_number_is_read_reads_zero_and_is_kept_aside_once()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "{\"Quest\": \"3\", \"TotalScore\": 2000}");
+
+        var store = new FilePrefsStore(path, () => CrashTime);
+
+        Assert.Equal(0, store.GetInt("Quest"));
+        Assert.Equal(0, store.GetInt("Quest"));
+        Assert.Equal(2000, store.GetInt("TotalScore"));
+        string line = Assert.Single(services.LogSink.Lines);
+        Assert.Contains("'Quest'", line);
+        Assert.Contains("\"3\"", File.ReadAllText(path + ".corrupt-20250304-050607"));
+        // Read as a string it is still there, until the game writes the key.
+        Assert.Equal("3", store.GetString("Quest"));
+        store.SetInt("Quest", 4);
+        store.Flush();
+        Assert.Equal(4, OnDisk("Quest"));
     }
 
     [Fact]
@@ -174,10 +224,10 @@ public sealed class FilePrefsStoreTests : IDisposable
         Assert.False(File.Exists(path));
 
         store.Tick(1.0);
+        store.Writer.WaitIdle();
 
-        var reread = new FilePrefsStore(path);
-        Assert.Equal(1, reread.GetInt("Quest"));
-        Assert.Equal(1000, reread.GetInt("TotalScore"));
+        Assert.Equal(1, OnDisk("Quest"));
+        Assert.Equal(1000, OnDisk("TotalScore"));
         Assert.False(store.HasUnsavedChanges);
     }
 
@@ -194,6 +244,7 @@ public sealed class FilePrefsStoreTests : IDisposable
         {
             now = 10.0 + i * frame;
             store.Tick(now);
+            store.Writer.WaitIdle();
             if (File.Exists(path))
             {
                 writtenAt = now;
@@ -216,5 +267,12 @@ public sealed class FilePrefsStoreTests : IDisposable
         store.DeleteKey("absent");
 
         Assert.False(store.HasUnsavedChanges);
+    }
+
+    // What the file holds, read without opening a second store on it.
+    private int OnDisk(string key)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(path));
+        return document.RootElement.TryGetProperty(key, out var value) ? value.GetInt32() : 0;
     }
 }

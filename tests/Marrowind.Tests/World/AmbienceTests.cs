@@ -41,7 +41,7 @@ public class AmbienceTests
     [Fact]
     public void Sleeping_at_the_den_turns_the_world_to_night_with_its_own_camera_and_back_to_day()
     {
-        using var w = new WorldRun(0).Load();
+        using var w = new WorldRun(0).Load().PassTutorial();
         w.Begin();
         var dayNight = w.Host.Engine.FindFirst<DayNight>()!;
         var dayCam = dayNight.MainCam!;

@@ -14,7 +14,7 @@ public sealed class BriefingPictureTests
         var seen = new Dictionary<object, int>();
         for (int quest = 0; quest < QuestManager.FreeModeQuest; quest++)
         {
-            using var w = new WorldRun(quest).Load();
+            using var w = new WorldRun(quest).Load().PassTutorial();
             w.Host.RunSeconds(QuestManager.CutsceneSeconds + 0.1f);
             var shown = w.Director.targets.Where(t => Shown(t)).ToList();
             Assert.NotEmpty(shown);

@@ -100,7 +100,7 @@ public sealed class FailureAndPauseTests
     [Fact]
     public void A_full_eating_bar_gives_five_bites_and_the_sixth_press_closes_and_refills_it()
     {
-        using var w = new WorldRun(0).Load();
+        using var w = new WorldRun(0).Load().PassTutorial();
         var qm = w.Director;
         w.Begin();
         qm.showEat();

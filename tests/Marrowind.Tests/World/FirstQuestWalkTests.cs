@@ -10,6 +10,11 @@ public class FirstQuestWalkTests
     public void HeroWalksOnInTheFirstQuestAfterTheFirstMoveStep()
     {
         using var run = new WorldRun(quest: 0).Load();
+        run.Host.SetAxis("Vertical", 1f);
+        run.Host.RunSeconds(0.3f);
+        run.Host.SetAxis("Vertical", 0f);
+        run.Host.RunSeconds(1.6f);
+        run.PassTutorial();
         run.Begin();
         var hero = run.Director.players[0]!.Transform;
         var start = hero.Position;

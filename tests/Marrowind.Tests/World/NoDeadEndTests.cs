@@ -48,6 +48,8 @@ public sealed class NoDeadEndTests
         using var w = new WorldRun(1).Load();
         var qm = w.Director;
         w.Begin();
+        // The rock holds still, so the clock runs out before the rescue is lost.
+        qm.zone2enemies!.Transform.GetChild(0).GameObject.GetComponent<Marrowind.Game.Rescue.finaljunglesecond>()!.pausehorse();
         Assert.False(float.IsNaN(w.SecondsUntil(() => Shown(qm.gameOverPanel), 25f)));
         Assert.False(Shown(qm.pausebutton));
 

@@ -15,6 +15,8 @@ public sealed class QuestOutcomeTests
         using var w = new WorldRun(1).Load();
         var qm = w.Director;
         w.Begin();
+        // The rock holds still: this is about the clock, not the race.
+        qm.zone2enemies!.Transform.GetChild(0).GameObject.GetComponent<Marrowind.Game.Rescue.finaljunglesecond>()!.pausehorse();
 
         var shown = new List<string> { qm.timerText!.Value };
         float timeUp = w.SecondsUntil(() =>

@@ -23,7 +23,7 @@ public sealed class QuestSetUpTests
     [InlineData(9, false, 0, false)]
     public void Each_quest_sets_up_its_region_countdown_group_hero_marker_and_arrow(int quest, bool jungle, int countdown, bool arrow)
     {
-        using var w = new WorldRun(quest).Load();
+        using var w = new WorldRun(quest).Load().PassTutorial();
         var qm = w.Director;
 
         Assert.Equal(quest, qm.questId);
@@ -31,8 +31,8 @@ public sealed class QuestSetUpTests
         Assert.Equal(!jungle, Shown(qm.city));
         Assert.Equal(countdown > 0, w.ControlChild(13).ActiveSelf);
         Assert.Equal(countdown > 0 ? countdown : 55, qm.timerCount);
-        // The car buttons are taken away in the jungle.
-        Assert.Equal(quest > 2, w.ControlChild(21).ActiveSelf);
+        // The drive button waits for the hero to stand by a car, in the city too.
+        Assert.False(w.ControlChild(21).ActiveSelf);
         Assert.False(w.ControlChild(22).ActiveSelf);
 
         var groups = Groups(qm);
@@ -93,17 +93,18 @@ public sealed class QuestSetUpTests
     }
 
     [Fact]
-    public void A_fresh_installation_starts_quest_zero_in_the_jungle_with_the_tutorial_flag_stored()
+    public void A_fresh_installation_starts_in_the_jungle_on_the_tutorial_with_quest_zero_waiting()
     {
         using var w = new WorldRun(quest: null).Load();
         var qm = w.Director;
-        Assert.Equal(0, qm.questId);
         Assert.True(Shown(qm.jungle));
         Assert.False(Shown(qm.city));
         Assert.True(qm.zone1enemies!.ActiveSelf);
-        // The tutorial's stand-in ends at once and sets quest 0 up.
+        Assert.True(qm.tutorial);
+        Assert.True(Shown(qm.GetComponent<Tutorials>()!.tutorialPanel));
+        // A tutorial left half-way does not start again by itself.
         Assert.Equal(0, Prefs.GetInt("Tutorial"));
-        Assert.True(qm.startQuest);
+        Assert.False(qm.startQuest);
     }
 
     [Fact]
@@ -141,7 +142,7 @@ public sealed class QuestSetUpTests
     [Fact]
     public void Target_icons_of_the_quest_stack_down_the_panel_and_show_their_amounts()
     {
-        using var w = new WorldRun(0).Load();
+        using var w = new WorldRun(0).Load().PassTutorial();
         var qm = w.Director;
         var deer = Icon(qm, "Deer");
         var boar = Icon(qm, "Boar");

@@ -24,7 +24,7 @@ internal sealed class WorldRun : IDisposable
         // Where the world leads; stand-ins until the front end is in.
         foreach (var next in new[] { "InAppPurchase", "CrazyLevelScene", "Loading" })
             if (!Host.Engine.Scenes.Contains(next))
-                Host.Register(next, _ => new GameObject(next + " (test placeholder)"));
+                Host.Register(next, scene => _ = new GameObject(next + " (test placeholder)"));
         if (quest is int q) Prefs.SetInt("Quest", q);
         if (freeMode != 0) Prefs.SetInt("FreeMode", freeMode);
     }
@@ -45,6 +45,20 @@ internal sealed class WorldRun : IDisposable
     public static bool Shown(Component? c) => c != null && c.GameObject.ActiveInHierarchy;
 
     public GameObject ControlChild(int index) => Director.Controlcanvas!.Transform.GetChild(index).GameObject;
+
+    // Turns every tutorial page at once, as if each control had been tried: quest 0 is
+    // then set up as after the last page.
+    public WorldRun PassTutorial()
+    {
+        var pages = Director.GetComponent<Tutorials>()!;
+        if (Director.tutorial && pages.tutorialPanel != null)
+        {
+            pages.progress = pages.tutorialPanel.Transform.ChildCount;
+            pages.tutorialOk();
+            Host.Step();
+        }
+        return this;
+    }
 
     // Skips the intro and the briefing's two-second wait, then presses start.
     public void Begin()

@@ -15,6 +15,7 @@ public static class PictureCatalogue
         BriefingPictures.Add(list);
         TargetPictures.Add(list);
         GuidePictures.Add(list);
+        StoryPictures.Add(list);
         return list.ToArray();
     }
 }

@@ -282,10 +282,11 @@ public static class SceneArt
         var outline = cape.Plus(suit).Grow(2.5f * u);
         c.Fill(outline.Grow(2f * u), KitColor.White, 0.9f);
         c.Fill(outline, Palette.Ink);
-        c.Fill(cape, Palette.Red);
-        c.Fill(suit, Palette.Blue);
+        // Dressed as the hero of the game: the red suit, the blue cape and the pack's paw.
+        c.Fill(cape, Palette.Blue);
+        c.Fill(suit, Palette.Red);
         c.Fill(new Circle(x + 48f * u, y - 31f * u, 6f * u), HeroLook.Grey.Fur);
-        c.Fill(new RoundedBox(x - 16f * u, y - 2f * u, x + 4f * u, y + 6f * u, 2f * u).Rotate(-30f, x - 6f * u, y + 2f * u), Palette.Gold);
+        c.Fill(ShapeMaker.Paw(x - 4f * u, y + 1f * u, 15f * u, -30f), Palette.Gold);
         HeroArt.Head(c, x + 20f * u, y - 28f * u, 44f * u, HeroLook.Grey);
     }
 

@@ -23,7 +23,7 @@ public static class CrazyLevelSceneBuilder
         ShowroomScreen.Build(showroom, menu);
         showroom.SetActive(false);
 
-        var story = StoryIntroPage.Build().GameObject;
+        var story = StorySceneBuilder.Build().GameObject;
         story.SetActive(false);
         var levels = LevelSelectScreen.Build().GameObject;
         levels.SetActive(false);

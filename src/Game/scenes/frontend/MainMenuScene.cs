@@ -10,6 +10,7 @@ public static class MainMenuScene
         AdManagers.Build();
         Audio.SoundManagerBuilder.Build(null);
         PromoTile.Feed();
+        MainMenuStage.Build();
         var menu = MainMenuScreen.Build();
         menu.exitscreen = ExitDialog.Build(menu);
         menu.rateuscanvas = RateBox.Build(menu);

@@ -19,7 +19,8 @@ public static class MainMenuScreen
         menu.sound_touch = MenuAudio.Click;
         menu.BGsound = MenuAudio.Music(root, "MenuMusic", "menu_music");
 
-        MenuUi.Backdrop(root, "Background", "splash", Vector4.One, blocksTouches: true);
+        // The hero showcase shows through; the shade only keeps the buttons readable.
+        MenuUi.Backdrop(root, "Background", null, MenuColors.Dim with { W = 0.25f }, blocksTouches: true);
         MenuUi.Image(root, "Logo", "logo", Anchor.Top, new Vector2(0f, -MenuUi.BannerZone), new Vector2(540f, 270f)).PreserveAspect = true;
 
         menu.play = MenuUi.TextButton(root, "Play", "PLAY", "button", Anchor.Center, new Vector2(0f, -90f), new Vector2(340f, 128f), menu.PlayLevel, 56f);

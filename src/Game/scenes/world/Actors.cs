@@ -1,5 +1,7 @@
 using System.Numerics;
 using Marrowind.Game.Combat;
+using Marrowind.Game.Player;
+using Marrowind.Platform.Kits;
 using Marrowind.Platform.Physics;
 
 namespace Marrowind.Game.Scenes.World;
@@ -10,17 +12,35 @@ internal static class Actors
 {
     static readonly Mesh Ring = Mesh.Cylinder(0.7f, 0.08f, 12);
 
-    // A fighter: its model, a status, a body to hit and the furious attack's marker.
+    // A fighter: its model, a status, a body that moves, its behaviour and the furious
+    // attack's marker.
     public static GameObject Fighter(WorldParts parts, Transform group, string name, string model, Vector3 at, float yaw, int health = 100)
     {
-        var go = Character(group, name, model, at, yaw, "Enemy");
+        var go = new GameObject(name, group);
+        go.Transform.Position = at;
+        go.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        go.Tag = "Enemy";
+        WorldModels.Build(model, go.Transform);
         var status = go.AddComponent<StatusC>();
         status.maxHealth = status.health = health;
+        EnemyRig.Equip(parts, go, model, status);
         var marker = new GameObject("target", go.Transform);
         marker.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
         marker.AddComponent(new MeshRenderer(Ring, parts.Palette.TargetMat));
         marker.SetActive(false);
+        status.minimapMark = MinimapMark(go, name);
         return go;
+    }
+
+    // "<name>Mark": the enemy's dot on the minimap, gone with it when it falls.
+    static GameObject MinimapMark(GameObject fighter, string name)
+    {
+        var mark = new GameObject(name + "Mark", fighter.Transform) { Tag = "Mark" };
+        var item = mark.AddComponent<MinimapItem>();
+        item.icon = ControlWidgets.Picture("map_enemy");
+        item.size = 4f;
+        item.height = 5f;
+        return mark;
     }
 
     // Someone or something that takes part without fighting (horses, passers-by, cars).

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Marrowind.Game.Ads;
 using Marrowind.Game.Combat;
 using Marrowind.Game.Flow;
 using Marrowind.Game.Kit.Models.Heroes;
 using Marrowind.Game.Player;
 using Marrowind.Game.Quests;
+using Marrowind.Game.Story;
 
 namespace Marrowind.Game.Scenes.World;
 
@@ -24,8 +26,10 @@ internal static class GameManagerBuilder
         gm.AddComponent<PointsAndDestinations>();
         gm.AddComponent<CollectionQuest>();
         gm.AddComponent<Tranformation>();
+        gm.AddComponent<PlayerTriggerEvents>();
         gm.AddComponent<dogsactive>();
         gm.AddComponent<watchvideo>();
+        FlashScreen(gm);
         return gm.AddComponent<QuestManager>();
     }
 
@@ -105,6 +109,24 @@ internal static class GameManagerBuilder
         var tr = gm.GetComponent<Tranformation>()!;
         tr.flyingRobo = parts.FlyingHeroes;
         tr.Cameras = parts.FlightCameras;
+        tr.Fly = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.TakeOff).GameObject;
+        tr.Walk = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.Land).GameObject;
+        tr.RopeButton = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.Rope).GameObject;
+        tr.Aim = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.Aim).GameObject;
+        tr.MainControl = screen.MainControl;
+        tr.flyingCtrlCanvas = screen.FlyingControls;
+        screen.MainControl.GetComponent<ControlGroup>()!.members.Add(screen.TouchPad);
+        var world = gm.GetComponent<HeroWorld>();
+        tr.TpsCamera = world?.tpsCamera;
+        var lookPad = AimPad.Build();
+        foreach (var walker in parts.Heroes)
+        {
+            var rope = walker?.GetComponent<ropegenerator>();
+            if (rope == null) continue;
+            rope.Aim = tr.Aim;
+            rope.lookPad = lookPad;
+        }
+        DrivingRig.Build(parts, tr);
 
         var meat = gm.GetComponent<CollectionQuest>()!;
         meat.Meat = parts.MeatTemplate;
@@ -128,5 +150,15 @@ internal static class GameManagerBuilder
             var controller = h?.GetComponent<PlayerInputControllerC>();
             if (controller != null) controller.HomePopUp = panel;
         }
+    }
+
+    // The white flash of a won rescue, over everything else on screen.
+    static void FlashScreen(GameObject gm)
+    {
+        var canvas = WorldUi.Canvas("FlashCanvas", 40);
+        var white = WorldUi.Backdrop(canvas.Transform, "WhiteScreen", Vector4.One);
+        white.RaycastTarget = false;
+        white.GameObject.SetActive(false);
+        gm.AddComponent<Fadeinout>().WhiteScreen = white;
     }
 }

@@ -55,6 +55,7 @@ internal static class HomeAndTutorialPanels
         TextButton(dbox.Transform, "OkButton", "OK", "button", Bottom, new Vector2(0f, 24f), new Vector2(220f, 88f), script.closeDialog, 38f);
         dialog.GameObject.SetActive(false);
         script.DialogBox = dialog.GameObject;
+        script.playerList = parts.Heroes;
         _ = qm;
     }
 }

@@ -37,6 +37,10 @@ internal static class HudBuilder
         health.GameObject.AddComponent<HealthGauge>().fill = fill;
         Label(health.Transform, "HealthText", "HEALTH", Centre, new Vector2(0f, 1f), new Vector2(300f, 34f), 20f);
         screen.Health = health.GameObject;
+        var power = Bar(health.Transform, "Power", new Vector2(340f, -4f), new Vector4(1f, 0.8f, 0.25f, 1f));
+        var stamina = Bar(health.Transform, "Stamina", new Vector2(340f, -24f), new Vector4(0.35f, 0.85f, 1f, 1f));
+        foreach (var hero in parts.Heroes)
+            if (hero?.GetComponent<Combat.NewHealthBarC>() is { } bars) (bars.power, bars.stamina) = (power, stamina);
 
         // Quest title, top centre.
         var title = Image(root, "QuestTitle", "button_orange", Top, new Vector2(0f, top), new Vector2(250f, 70f));
@@ -50,6 +54,8 @@ internal static class HudBuilder
 
         TargetList(screen, root, top - 58f);
         Joystick(screen, root);
+        BitePicture(parts, root);
+        EnemyHealth(parts, root);
         ControlCanvasBuilder.Build(parts, qm, root);
     }
 
@@ -72,6 +78,47 @@ internal static class HudBuilder
             icon.GameObject.SetActive(false);
             screen.TargetIcons.Add(icon.GameObject);
         }
+    }
+
+    // A thin bar beside the health bar, its fill set by the hero's bars.
+    static Image Bar(Transform health, string name, Vector2 at, Vector4 colour)
+    {
+        var back = Image(health, name, "bar_back", TopLeft, at, new Vector2(170f, 18f));
+        var fill = Fill(name + "Fill", back.Transform).GameObject.AddComponent<Image>();
+        fill.UiRect.SizeDelta = new Vector2(-6f, -6f);
+        fill.Texture = Picture("bar_fill");
+        fill.Color = colour;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    // Flashes over the middle of the screen when the furious attack's bites land.
+    static void BitePicture(WorldParts parts, Transform root)
+    {
+        var bite = Image(root, "BiteImage", "bite", Centre, Vector2.Zero, new Vector2(380f, 380f));
+        bite.RaycastTarget = false;
+        bite.GameObject.SetActive(false);
+        foreach (var hero in parts.Heroes)
+            if (hero?.GetComponent<Combat.FuriousAttack>() is { } furious) furious.biteImage = bite;
+    }
+
+    // The struck enemy's name and health, top centre under the quest title, for a few
+    // seconds after each of the hero's hits.
+    static void EnemyHealth(WorldParts parts, Transform root)
+    {
+        var back = Image(root, "EnemyHealth", "bar_back", Top, new Vector2(0f, -100f), new Vector2(300f, 34f));
+        var fill = Fill("EnemyHealthFill", back.Transform).GameObject.AddComponent<Image>();
+        fill.UiRect.SizeDelta = new Vector2(-8f, -10f);
+        fill.Texture = Picture("bar_fill");
+        fill.Color = new Vector4(0.9f, 0.25f, 0.2f, 1f);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.RaycastTarget = false;
+        var name = Label(back.Transform, "EnemyName", "", Centre, new Vector2(0f, 1f), new Vector2(280f, 30f), 18f);
+        back.GameObject.SetActive(false);
+        foreach (var hero in parts.Heroes)
+            if (hero?.GetComponent<Combat.ShowEnemyHealth>() is { } display)
+                (display.healthCanvas, display.barFiller, display.nameText) = (back.GameObject, fill, name);
     }
 
     static void Joystick(WorldScreen screen, Transform root)

@@ -31,12 +31,13 @@ internal static class JungleRegion
         var p = parts.Palette;
 
         s.Static("Ground", GroundSketch.Make("JungleGround", Half * 2f, Half * 2f, 40, Rgb(104, 170, 70), 0.06f, 21), p.Painted, Vector3.Zero);
-        s.Collider("GroundCollider", new Vector3(0f, -0.5f, 0f), new Vector3(Half * 2f, 1f, Half * 2f));
+        s.Enclose(Half, 20f);
         Paths(s, p);
         River(s, p);
         Hills(s, p);
         Den(s, p, parts);
         Farm(s, p);
+        FarmAnimals.Build(root.Transform);
         Plants(s, p);
         Food(s, parts);
         Campfire(s);

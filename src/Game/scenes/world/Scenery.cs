@@ -42,6 +42,21 @@ internal sealed class Scenery
         return go;
     }
 
+    // A region's floor and the walls round it. The walls' inner faces are the region's
+    // edge and the floor runs on under and past them: a gap between the ground's edge and
+    // a wall let the hero slip down beside the wall and out under it into the void.
+    public void Enclose(float half, float wallHeight)
+    {
+        const float Wall = 2f, Overhang = 10f;
+        float floor = (half + Wall + Overhang) * 2f;
+        Collider("GroundCollider", new Vector3(0f, -0.5f, 0f), new Vector3(floor, 1f, floor));
+        float o = half + Wall * 0.5f, y = wallHeight * 0.5f, length = (half + Wall) * 2f;
+        Collider("RegionEdge", new Vector3(0f, y, o), new Vector3(length, wallHeight, Wall));
+        Collider("RegionEdge", new Vector3(0f, y, -o), new Vector3(length, wallHeight, Wall));
+        Collider("RegionEdge", new Vector3(o, y, 0f), new Vector3(Wall, wallHeight, length));
+        Collider("RegionEdge", new Vector3(-o, y, 0f), new Vector3(Wall, wallHeight, length));
+    }
+
     public GameObject Trigger(string name, Vector3 centre, Vector3 size, string? tag = null, Transform? parent = null)
     {
         var go = new GameObject(name, parent ?? _root);

@@ -54,4 +54,14 @@ internal static class WorldModels
         var (kitName, _) = KitModel(model);
         return ModelKit.Shared.Build(kitName, parent)!;
     }
+
+    // The body a character of this model leaves when it falls, as a template (null when the
+    // kit has none).
+    public static GameObject? DeathBody(string model)
+    {
+        var (kitName, scale) = KitModel(model);
+        var body = ModelKit.Shared.Has(kitName + "_death") ? ModelKit.Shared.BuildTemplate(kitName + "_death") : null;
+        if (body != null && scale != 1f) body.Transform.LocalScale = new Vector3(scale);
+        return body;
+    }
 }

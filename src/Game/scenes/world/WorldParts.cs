@@ -32,6 +32,9 @@ internal sealed class WorldParts
     public int HeroIndex;
     public GameObject Hero => Heroes[HeroIndex]!;
 
+    // Attack templates and death bodies, made once per world and shared by its fighters.
+    public readonly Dictionary<string, GameObject?> Templates = new();
+
     public GameObject GameManager = null!;
     public readonly WorldScreen Screen = new();
 }

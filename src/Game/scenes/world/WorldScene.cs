@@ -32,6 +32,7 @@ public static class WorldScene
 
         parts.Jungle = JungleRegion.Build(parts);
         parts.City = CityRegion.Build(parts);
+        Traffic.Build(parts);
         for (int q = 0; q <= QuestManager.FreeModeQuest; q++) parts.Cutscenes.Add(new Story.CutsceneManager.Scenes());
         JungleGroups.Build(parts);
         CityGroups.Build(parts);
@@ -42,6 +43,8 @@ public static class WorldScene
         WorldMarkers.Spots(parts);
         WorldMarkers.Family(parts);
         HeroSlots.Build(parts);
+        AnimalAreas.Build(parts);
+        RescuePointer.Build(parts);
         WorldMarkers.Cameras(parts);
 
         var food = new GameObject("StarterSettings").AddComponent<StarterSettings>();

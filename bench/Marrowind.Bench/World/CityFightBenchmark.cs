@@ -1,0 +1,53 @@
+using System.Numerics;
+using Marrowind.Game;
+using Marrowind.Game.Combat;
+using Marrowind.Game.Quests;
+using Marrowind.Platform;
+using Marrowind.Platform.Preferences;
+
+namespace Marrowind.Bench.World;
+
+// The gang's quest in the city with a crowd of extra thugs scattered round the hero: every
+// one scans for targets each frame, and those in range chase and strike. The hero cannot
+// die, so the fight lasts the whole measurement.
+public abstract class CityFightBenchmark : FrameBenchmark
+{
+    HeadlessHost _host = null!;
+
+    protected abstract int Enemies { get; }
+
+    protected override int WarmupFrames => 300;
+    protected override int MeasuredFrames => 1200;
+
+    protected override void Setup()
+    {
+        Network.Probe = new FixedNetworkProbe(NetworkReachability.NotReachable);
+        Prefs.Store = new MemoryPrefsStore();
+        Prefs.SetInt("Quest", 3);
+        _host = new HeadlessHost();
+        _host.Engine.Input.ScreenSize = new Vector2(2400, 1080);
+        GameSetup.Configure(_host.Engine);
+        _host.Load("MainScene");
+        _host.RunSeconds(QuestManager.CutsceneSeconds + 2.5f);
+        var qm = _host.Get<QuestManager>();
+        qm.StartOk();
+        var hero = qm.players[0]!;
+        var status = hero.GetComponent<StatusC>()!;
+        status.maxHealth = status.health = int.MaxValue / 2;
+
+        GameObject? thug = null;
+        var gang = qm.zone4enemies!.Transform;
+        for (int i = 0; i < gang.ChildCount; i++)
+            if (gang.GetChild(i).GameObject.Name == "Thug") thug = gang.GetChild(i).GameObject;
+        var rng = new Random(12);
+        var centre = hero.Transform.Position;
+        for (int i = 0; i < Enemies; i++)
+        {
+            float a = (float)(rng.NextDouble() * Math.PI * 2), r = 4f + (float)rng.NextDouble() * 40f;
+            GameObject.Instantiate(thug!, centre + new Vector3(MathF.Cos(a) * r, 0f, MathF.Sin(a) * r), Quaternion.Identity);
+        }
+        _host.Step();
+    }
+
+    protected override void Frame() => _host.Step();
+}

@@ -1,0 +1,279 @@
+using System.Collections;
+using System.Numerics;
+using Marrowind.Game.Combat;
+using Marrowind.Platform.Animation;
+using Marrowind.Platform.Physics;
+
+namespace Marrowind.Game.Actors;
+
+// A hostile character on foot: notices the nearest hero, ally, civilian or pushable thing,
+// chases it, hits it with its attack template when in reach, gives up far away (healed),
+// or, set to flee, backs away instead of attacking.
+public class AIsetC : Component
+{
+    public GameObject? mainModel;
+    public Transform? followTarget;
+    public float approachDistance = 2f;
+    public float detectRange = 15f;
+    public float lostSight = 100f;
+    public float speed = 4f;
+    public bool useMecanim;
+    public Animator? animator;
+    public string? movingAnimation;
+    public string? idleAnimation;
+    public string? attackAnimation;
+    public string? hurtAnimation;
+    public bool flinch;
+    public bool fleeModeOn;
+    public bool stability;
+    public bool freeze;
+    public GameObject? bulletPrefab;
+    public Transform? attackPoint;
+    public float attackCast = 0.3f;
+    public float attackDelay = 0.5f;
+    public int followState = 2;
+    public float distance;
+    public int atk;
+    public int matk;
+    public Vector3 knock;
+    public bool cancelAttack;
+    public bool attacking;
+    public bool castSkill;
+    public List<GameObject> gos = new();
+    public AudioClip? attackVoice;
+    public AudioClip? hurtVoice;
+
+    // One scan buffer for every character: the scans run one after another on the main thread.
+    static readonly Collider[] Scan = new Collider[64];
+    static readonly int ScanMask = ~(1 << GameSetup.BuildingLayer | 1 << GameSetup.EnemyLayer);
+
+    StatusC? _status;
+    AudioSource? _audio;
+    ActorBody _body;
+    readonly WaitForSeconds _cast = new(0.3f), _after = new(0.5f), _knockWait = new(0.2f), _skillCast = new(0.5f), _skillAfter = new(1.5f);
+
+    protected override void Start()
+    {
+        GameObject.Tag = "Enemy";
+        attackPoint ??= Transform;
+        mainModel ??= GameObject;
+        _status = GetComponent<StatusC>();
+        if (_status != null)
+        {
+            _status.useMecanim = useMecanim;
+            _status.mainModel = mainModel;
+            atk = _status.atk;
+            matk = _status.matk;
+        }
+        _audio = GetComponent<AudioSource>();
+        followState = 2;
+        if (useMecanim) animator ??= mainModel.GetComponent<Animator>() ?? mainModel.GetComponentInChildren<Animator>(true);
+        _body = ActorBody.Of(this, mainModel, animator);
+        if (!useMecanim) _body.PlayClip(idleAnimation);
+    }
+
+    bool Hurt => _status != null && _status.health < _status.maxHealth;
+
+    bool StatusFrozen => _status != null && _status.freeze;
+
+    protected override void Update()
+    {
+        float dt = Time.DeltaTime;
+        _body.BeginFrame();
+        FindTarget();
+        if (useMecanim) _body.SetBool("hurt", flinch);
+        if (flinch)
+        {
+            _body.Move(knock * 6f, dt);
+            return;
+        }
+        if (freeze || StatusFrozen || followTarget == null) return;
+
+        var p = Transform.Position;
+        var target = followTarget.Position;
+        switch (followState)
+        {
+            case 2:
+                distance = ActorBody.FlatDistance(p, target);
+                if ((distance < detectRange && MathF.Abs(target.Y - p.Y) <= 4f) || Hurt)
+                {
+                    followState = 0;
+                    Run();
+                }
+                break;
+            case 1:
+                ActorBody.Face(Transform, target);
+                if (ActorBody.FlatDistance(p, target) > approachDistance)
+                {
+                    followState = 0;
+                    Run();
+                }
+                break;
+            case 0:
+                float full = Vector3.Distance(p, target);
+                if (full <= approachDistance)
+                {
+                    followState = 1;
+                    Stand();
+                    if (!fleeModeOn) StartRoutine(Attack());
+                }
+                else if (full >= lostSight)
+                {
+                    if (_status != null) _status.health = _status.maxHealth;
+                    followState = 2;
+                    Stand();
+                }
+                else
+                {
+                    var forward = Transform.Forward;
+                    if (fleeModeOn)
+                    {
+                        forward = -forward;
+                        mainModel?.Transform.LookAt(p - (target - p));
+                    }
+                    _body.Move(forward * speed, dt);
+                    ActorBody.Face(Transform, target);
+                    if (useMecanim) _body.SetBool("run", true);
+                }
+                break;
+        }
+    }
+
+    // The nearest candidate within reach of the senses; without one the old target stays.
+    // A target that has left the world (a fallen hero is hidden) is no target.
+    void FindTarget()
+    {
+        if (followTarget != null && !followTarget.GameObject.ActiveInHierarchy) followTarget = null;
+        float radius = detectRange + (Hurt ? lostSight + 3f : 0f);
+        var p = Transform.Position;
+        int n = Physics.OverlapSphereNonAlloc(p, radius, Scan, ScanMask, hitTriggers: false);
+        float best = float.PositiveInfinity;
+        for (int i = 0; i < n; i++)
+        {
+            var go = Scan[i].GameObject;
+            Scan[i] = null!;
+            if (!(go.CompareTag("Player") || go.CompareTag("Ally") || go.CompareTag("Civilian") || go.CompareTag("Dragable"))) continue;
+            if (useMecanim) _body.SetBool("ready", true);
+            float d = Vector3.DistanceSquared(go.Transform.Position, p);
+            if (d < best)
+            {
+                best = d;
+                followTarget = go.Transform;
+            }
+        }
+    }
+
+    void Run()
+    {
+        if (useMecanim) _body.SetBool("run", true);
+        else _body.CrossFade(movingAnimation);
+    }
+
+    void Stand()
+    {
+        if (useMecanim) _body.SetBool("run", false);
+        else _body.CrossFade(idleAnimation);
+    }
+
+    IEnumerator Attack()
+    {
+        cancelAttack = false;
+        if (flinch && StatusFrozen && freeze && attacking) yield break;
+        attacking = true;
+        freeze = true;
+        _body.PlayAction(useMecanim, attackAnimation);
+        _cast.Seconds = attackCast;
+        yield return _cast;
+        if (cancelAttack)
+        {
+            freeze = false;
+            attacking = false;
+            yield break;
+        }
+        if (attackVoice != null && !flinch) _audio?.PlayOneShot(attackVoice);
+        Release();
+        _after.Seconds = attackDelay;
+        yield return _after;
+        attacking = false;
+        freeze = false;
+        Run();
+        if (followTarget == null || !followTarget.GameObject.ActiveInHierarchy)
+        {
+            followTarget = null;
+            Stand();
+            followState = 2;
+        }
+        else if (Vector3.Distance(Transform.Position, followTarget.Position) <= approachDistance)
+        {
+            ActorBody.Face(Transform, followTarget.Position);
+            StartRoutine(Attack());
+        }
+        else
+        {
+            followState = 0;
+            Run();
+        }
+    }
+
+    void Release()
+    {
+        if (bulletPrefab == null) return;
+        var at = attackPoint ?? Transform;
+        var shot = GameObject.Instantiate(bulletPrefab, at.Position, at.Rotation);
+        shot.GetComponent<BulletStatusC>()?.Setting(atk, matk, "Enemy", GameObject);
+    }
+
+    // The "Flinch" message of a hit; the direction it carries is not used.
+    public void Flinch(Vector3 direction)
+    {
+        if (stability) return;
+        if (hurtVoice != null && (_status == null || _status.health > 0)) _audio?.PlayOneShot(hurtVoice);
+        cancelAttack = true;
+        if (followTarget != null) ActorBody.Face(Transform, followTarget.Position);
+        knock = Transform.TransformDirection(-Vector3.UnitZ);
+        StartRoutine(KnockBack());
+        if (!useMecanim)
+        {
+            _body.PlayClip(hurtAnimation);
+            _body.CrossFade(movingAnimation);
+        }
+        followState = 0;
+    }
+
+    IEnumerator KnockBack()
+    {
+        flinch = true;
+        yield return _knockWait;
+        flinch = false;
+    }
+
+    // A timed special attack asked for by the skill add-on; the template it names is not
+    // used, the character's own attack template is released.
+    public void ActivateSkill(GameObject? skill, float castTime, float delay, string? animationName, float skillDistance) =>
+        StartRoutine(UseSkill(castTime, delay, animationName, skillDistance));
+
+    IEnumerator UseSkill(float castTime, float delay, string? animationName, float skillDistance)
+    {
+        cancelAttack = false;
+        if (flinch || followTarget == null || Vector3.Distance(Transform.Position, followTarget.Position) >= skillDistance
+            || (_status != null && (_status.silence || _status.freeze)) || castSkill)
+            yield break;
+        castSkill = true;
+        freeze = true;
+        _body.PlayAction(useMecanim, animationName);
+        _skillCast.Seconds = castTime;
+        yield return _skillCast;
+        if (cancelAttack)
+        {
+            freeze = false;
+            castSkill = false;
+            yield break;
+        }
+        Release();
+        _skillAfter.Seconds = delay;
+        yield return _skillAfter;
+        castSkill = false;
+        freeze = false;
+        Run();
+    }
+}

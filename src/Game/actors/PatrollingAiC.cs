@@ -1,0 +1,20 @@
+namespace Marrowind.Game.Actors;
+
+// Wandering for a hostile character while it has nothing to chase.
+public class PatrollingAiC : Wandering
+{
+    public AIsetC? ai;
+
+    protected override int AiFollowState => ai?.followState ?? 2;
+
+    protected override void CopyFromAi()
+    {
+        ai ??= GetComponent<AIsetC>();
+        if (ai == null) return;
+        mainModel = ai.mainModel;
+        useMecanim = ai.useMecanim;
+        animator = ai.animator;
+        movingAnimation = ai.movingAnimation;
+        idleAnimation = ai.idleAnimation;
+    }
+}

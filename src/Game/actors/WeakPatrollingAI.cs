@@ -1,0 +1,20 @@
+namespace Marrowind.Game.Actors;
+
+// Wandering for a prey animal while it is calm.
+public class WeakPatrollingAI : Wandering
+{
+    public WeakAI? ai;
+
+    protected override int AiFollowState => ai?.followState ?? 2;
+
+    protected override void CopyFromAi()
+    {
+        ai ??= GetComponent<WeakAI>();
+        if (ai == null) return;
+        mainModel = ai.mainModel;
+        useMecanim = ai.useMecanim;
+        animator = ai.animator;
+        movingAnimation = ai.movingAnimation;
+        idleAnimation = ai.idleAnimation;
+    }
+}
