@@ -188,7 +188,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var batches = world.StaticBatches;
         int mask = cam.CullingMask;
         for (int i = 0; i < batches.Count; i++)
-            if ((mask & (1 << batches[i].Layer)) != 0) DrawSingle(batches[i].Mesh, batches[i].Material, Matrix4x4.Identity);
+            if ((mask & (1 << batches[i].Layer)) != 0 && !batches[i].StandIn) DrawSingle(batches[i].Mesh, batches[i].Material, Matrix4x4.Identity);
         Rlgl.SetCullFace(CullBack);
         End3D();
         RL.EndTextureMode();

@@ -191,6 +191,15 @@ public sealed class RenderWorld : IEngineSystem
             var b = _batches[i];
             if ((mask & (1 << b.Layer)) == 0 || !Visible(view.Frustum, b.Center, b.Radius)) continue;
             if (Vector3.Distance(b.Center, view.Position) - b.Radius > view.FogCull) continue;
+            if (b.StandIn || b.NearUntil < float.MaxValue)
+            {
+                if (camera.Orthographic) { if (b.StandIn) continue; }
+                else
+                {
+                    float d = Vector3.Distance(b.SwitchCentre, view.Position);
+                    if (d < b.NearFrom || d >= b.NearUntil) continue;
+                }
+            }
             RenderView.Push(ref view.StaticItems, view.StaticCount, b);
             view.StaticCount++;
         }

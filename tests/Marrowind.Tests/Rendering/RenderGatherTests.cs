@@ -121,6 +121,36 @@ public class RenderGatherTests
         Assert.Equal(29, plain.RendererCount);
     }
 
+    [Fact]
+    public void StaticMeshesWithAFarStandInShowItFromAfarAndWholeUpCloseOrFromAbove()
+    {
+        var whole = Mesh.Sphere(2f, 2);
+        whole.FarStandIn = Mesh.Box(4f);
+        var (host, cam, world) = World(() =>
+        {
+            var go = new GameObject("house");
+            go.Transform.Position = new Vector3(0, 0, 20);
+            go.AddComponent(new MeshRenderer(whole, Red, true));
+            Put("crate", new Vector3(2, 0, 20), Blue, isStatic: true);
+        });
+        cam.FarClipPlane = 600f;
+        var view = new RenderView();
+        int Vertices(Vector3 from, bool top = false)
+        {
+            cam.Orthographic = top;
+            cam.Transform.Position = from;
+            world.Gather(cam, view);
+            int n = 0;
+            foreach (var b in view.Static) n += b.Mesh.VertexCount;
+            return n;
+        }
+        int crate = Cube.VertexCount, house = whole.VertexCount, standIn = whole.FarStandIn.VertexCount;
+        Assert.Equal(crate + house, Vertices(Vector3.Zero));
+        Assert.Equal(crate + standIn, Vertices(new Vector3(0, 0, -200)));
+        Assert.Equal(crate + house, Vertices(new Vector3(0, 0, -200), top: true));
+        _ = host;
+    }
+
     [Theory]
     [InlineData(true, true, false)]    // fogged out in front of a sky of the fog's colour
     [InlineData(false, true, true)]    // no fog: seen as far as the camera reaches
