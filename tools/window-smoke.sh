@@ -17,7 +17,7 @@ mkdir -p "$out"
 out="$(cd "$out" && pwd)"
 script="$root/tests/Marrowind.Tests/FrontEnd/fresh-install.input"
 
-for tool in xvfb-run xdotool identify import; do
+for tool in xvfb-run xdotool identify import convert compare; do
     if ! command -v "$tool" >/dev/null; then
         echo "window-smoke: '$tool' is missing (apt-get install xvfb xdotool imagemagick)" >&2
         exit 2
@@ -32,12 +32,12 @@ app="$root/src/Marrowind/bin/Release/net10.0/marrowind.dll"
 rm -rf "$out/state" "$out"/*.png "$out/state.json" "$out/prefs.json"
 
 # Pictures taken while the game runs, at seconds after its window appears.
-shots="0.2:notice 10.0:menu"
+shots="0.2:notice 10.5:menu"
 
 timeout 90 xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     set -euo pipefail
     app=$1 out=$2 script=$3 shots=$4
-    XDG_STATE_HOME="$out/state" dotnet "$app" --window 1280x720 --seconds 21 \
+    XDG_STATE_HOME="$out/state" dotnet "$app" --window 1280x720 --seconds 25 \
         --prefs "$out/prefs.json" --screenshot "$out/world.png" --dump-state "$out/state.json" > "$out/game-output.txt" 2>&1 &
     pid=$!
     win="$(timeout 30 xdotool search --sync --name "^Marrowind$" | head -n 1)"
@@ -88,6 +88,42 @@ done
 [ -s "$out/state.json" ] || fail "no state dump at $out/state.json"
 grep -q '"scene": "MainScene"' "$out/state.json" || fail "the clicks did not reach the game world (state: $(grep -m1 '"scene"' "$out/state.json"))"
 grep -q '"PrivacyPolicy": *1' "$out/prefs.json" || fail "the privacy notice was not accepted (prefs: $(cat "$out/prefs.json"))"
+
+# The screen rectangle (x y w h, top-left origin) of an object in a state dump.
+screen_rect() {
+    awk -v path="\"path\": \"$2\"," 'index($0, path) { found = 1 }
+        found && /"screenRect"/ { grab = 1; next }
+        grab && /\]/ { print v; exit }
+        grab { gsub(/[ ,]/, ""); v = v (v == "" ? "" : " ") int($0) }' "$1"
+}
+# How much two one-pixel columns of a picture differ, in thousandths.
+column_step() {
+    local shot=$1 x1=$2 x2=$3 y=$4 h=$5
+    convert "$shot" -crop "1x$h+$x1+$y" +repage "$out/col-a.png"
+    convert "$shot" -crop "1x$h+$x2+$y" +repage "$out/col-b.png"
+    { compare -metric RMSE "$out/col-a.png" "$out/col-b.png" null: 2>&1 || true; } | sed -E 's/.*\(([0-9.e-]+)\).*/\1/' | awk '{ print int($1 * 1000) }'
+}
+
+# The minimap draws only the disc inside its ring: its camera is masked to a circle that
+# ends under the frame's ring (the frame's opaque band starts at 0.82 of its radius).
+mask="$(awk 'index($0, "\"path\": \"MinimapCamera\",") { f = 1 } f && /"circleMask"/ { gsub(/[^0-9.]/, ""); print; exit }' "$out/state.json")"
+[ -n "$mask" ] || fail "the minimap camera is not masked to its ring"
+awk -v m="$mask" 'BEGIN { exit !(m > 0.82 && m <= 0.95) }' || fail "the minimap's disc (radius $mask) does not end under its ring"
+
+# The splash's logo lies inside the screen, and its picture's own edges do not show: the
+# lettering was once cut off there, with the box edge visible.
+printf '{"PrivacyPolicy": 1}' > "$out/splash-prefs.json"
+timeout 90 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$app" --offline --seconds 3 --prefs "$out/splash-prefs.json" \
+    --screenshot "$out/splash.png" --dump-state "$out/splash-state.json" > "$out/splash-output.txt" 2>&1 || true
+[ -s "$out/splash.png" ] || fail "no splash screenshot: $(tail -c 300 "$out/splash-output.txt")"
+read -r lx ly lw lh <<< "$(screen_rect "$out/splash-state.json" Splash/Logo)"
+[ -n "${lh:-}" ] || fail "no logo rectangle in the splash's state dump"
+[ "$lx" -ge 0 ] && [ "$ly" -ge 0 ] && [ $((lx + lw)) -le 1280 ] && [ $((ly + lh)) -le 720 ] || fail "the logo ($lx,$ly ${lw}x$lh) leaves the screen"
+for edge in "$lx $((lx - 1))" "$((lx + lw - 1)) $((lx + lw))"; do
+    step=$(column_step "$out/splash.png" ${edge% *} ${edge#* } "$ly" "$lh")
+    [ "$step" -lt 100 ] || fail "the logo's box edge shows at x ${edge% *} (step $step/1000)"
+done
+report+=" minimap masked to its ring; logo inside the screen, its edges clean;"
 
 # Without a sound card only the game's own line about it, none of the sound libraries'.
 if grep -qE "ALSA|AUDIO:" "$out/game-output.txt"; then

@@ -8,6 +8,7 @@ public static class ExecutionOrders
     // Update.
     public const int TouchJoystick = -100;     // the stick's axes are set before anyone reads them
     public const int PlayerInput = 0;          // the hero reads input and picks what to do
+    public const int Wandering = 1;            // after the actor behaviour that clears its motor's input
     public const int HeroAttack = 10;          // acts on the attack the hero's input chose
     public const int CharacterMotor = 100;     // moves as input asked this frame
     public const int AnimatorDriver = 110;     // after the motor, so it sees this frame's grounding

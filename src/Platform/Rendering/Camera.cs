@@ -75,6 +75,7 @@ public sealed class Camera : Component, IRenderSlot, IStateDescriber
         var s = ScreenSize;
         var p = PixelRect;
         writer.Write("screenRect", p.X, s.Y - p.Y - p.Height, p.Width, p.Height);
+        if (CircleMask > 0f) writer.Write("circleMask", CircleMask);
     }
 
     public int PixelWidth => (int)MathF.Round(_rect.Width * ScreenSize.X);

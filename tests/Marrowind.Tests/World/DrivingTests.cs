@@ -72,12 +72,38 @@ public sealed class DrivingTests
     }
 
     [Fact]
-    public void The_leave_button_hides_at_speed_and_comes_back_as_the_car_slows()
+    public void A_car_passing_the_hero_by_the_jeep_leaves_the_jeep_on_offer()
     {
         var (w, jeep, hero, tr) = JeepQuest();
         using var _ = w;
         StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
+        var passing = w.Host.Engine.FindAll<CarAI>().Find(c => c.spline != null)!;
+        passing.Stop();
+        passing.Transform.Position = hero.Transform.Position + new Vector3(3f, 0f, 0f);
+        w.Host.Step(3);
+        Assert.Same(passing.GameObject, tr.vehicle);
+        passing.Transform.Position += new Vector3(0f, 0f, -60f);
+        w.Host.Step(3);
+
+        Assert.True(Shown(tr.Drive));
+        Assert.Same(jeep, tr.vehicle);
+        w.Click(tr.Drive!.GetComponent<Marrowind.Platform.UI.Button>()!);
+        w.Host.Step();
+        Assert.True(tr.driving);
+        Assert.True(jeep.GetComponent<CarController>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_leave_button_hides_at_speed_and_comes_back_as_the_car_slows()
+    {
+        var (w, jeep, hero, tr) = JeepQuest();
+        using var _ = w;
+        // A car without its marker can still be driven.
+        GameObject.Destroy(ControlsRig.Find(jeep, "Pointer")!);
+        w.Host.Step();
+        StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
         tr.sitInVehicle();
+        Assert.True(tr.driving);
         var driver = jeep.GetComponent<CarController>()!;
 
         // The engine hums from the moment the hero sits in, higher as the car gathers speed.
@@ -99,6 +125,27 @@ public sealed class DrivingTests
         Assert.Null(Marrowind.Game.Audio.AppSoundManager.car);
     }
 
+    // A driven car that drops out of the world comes back on the street it left; traffic
+    // cars carry the net switched off.
+    [Fact]
+    public void A_driven_car_that_falls_below_the_world_is_put_back_on_the_road()
+    {
+        var (w, jeep, hero, tr) = JeepQuest();
+        using var _ = w;
+        var guard = jeep.GetComponent<Marrowind.Platform.Kits.FallGuard>()!;
+        Assert.False(guard.Enabled);
+        StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
+        tr.sitInVehicle();
+        w.Host.RunSeconds(0.5f);
+        var street = jeep.Transform.Position;
+        jeep.Transform.Position = street with { Y = -30f };
+        w.Host.RunSeconds(0.5f);
+        Assert.Equal(1, guard.Rescues);
+        Assert.True(Vector3.Distance(jeep.Transform.Position, street) < 2f, $"the jeep came back at {jeep.Transform.Position}");
+        tr.getOutOfVehicle();
+        Assert.False(guard.Enabled);
+    }
+
     // Driven from where it stands, by the keys, round the corner and into the car park,
     // with the traffic about.
     [Fact]
@@ -114,7 +161,8 @@ public sealed class DrivingTests
         tr.sitInVehicle();
         var driver = jeep.GetComponent<CarController>()!;
 
-        var route = new[] { C(60f, -85.5f), C(67.5f, -78f), C(68f, -56f), C(76f, -50f), C(88f, -50f), new Vector3(bay.X, 0f, bay.Z - 4f), bay };
+        // Along the kerb, then up the crown of the avenue: clear of both lanes of traffic.
+        var route = new[] { C(60f, -84.5f), C(69.5f, -78f), C(70f, -56f), C(76f, -50f), C(88f, -50f), new Vector3(bay.X, 0f, bay.Z - 4f), bay };
         int next = 0;
         float seconds = w.SecondsUntil(() =>
         {
@@ -179,6 +227,14 @@ public sealed class DrivingTests
         }
         // It got there: the nose against the wall, the centre about half a car short.
         Assert.InRange(reached, front - 4f, front);
+
+        // Put back on the road at rest, as a fall out of the world would be mended.
+        Assert.Same(jeep, tr.DrivenVehicle);
+        w.Host.KeyUp(Key.W);
+        driver.PlaceAt(start, Quaternion.Identity);
+        w.Host.Step(30);
+        Assert.True(Vector3.Distance(start, jeep.Transform.Position) < 0.6f, $"{jeep.Transform.Position}");
+        Assert.True(driver.SpeedKmh < 1f);
     }
 
     [Fact]
@@ -218,5 +274,59 @@ public sealed class DrivingTests
             events.verifyVehicle(jeep);
             Assert.Equal(counts ? 1 : 0, qm.counter);
         }
+
+        // The destination run of quest 1: each stop moves the destination on, the last completes.
+        var point = new GameObject("NextPoint");
+        point.Transform.Position = new Vector3(5f, 0f, 7f);
+        events.destination = destination;
+        events.successPoints.Add(point.Transform);
+        qm.counter = 0;
+        qm.destinations = 2;
+        foreach (var (quest, left, counter) in new[] { (4, 2, 0), (1, 1, 0), (1, 0, 0), (1, 0, 1) })
+        {
+            qm.questId = quest;
+            events.pointNext();
+            Assert.Equal(left, qm.destinations);
+            Assert.Equal(counter, qm.counter);
+        }
+        Assert.Equal(point.Transform.Position, destination.Transform.Position);
+    }
+
+    // Knocked back only when rammed faster than 30 km/h.
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(50f, true)]
+    public void Ramming_an_enemy_knocks_it_back_only_at_speed(float kmh, bool knocked)
+    {
+        var (w, jeep, hero, tr) = JeepQuest();
+        using var _ = w;
+        StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
+        tr.sitInVehicle();
+        // Out on the open avenue, heading north at the speed asked for.
+        jeep.Transform.Position = C(70f, -60f) + new Vector3(0f, 0.3f, 0f);
+        jeep.Transform.EulerAngles = Vector3.Zero;
+        var enemy = new GameObject("Dummy") { Tag = "Enemy" };
+        enemy.Transform.Position = C(70f, -52f);
+        var box = enemy.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1f, 2f, 1f);
+        box.Center = new Vector3(0f, 1f, 0f);
+        var flinch = enemy.AddComponent<FlinchProbe>();
+        w.Host.Step();
+        jeep.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, kmh / 3.6f);
+        float nearest = float.MaxValue;
+        for (int i = 0; i < 150; i++)
+        {
+            w.Host.Step();
+            nearest = MathF.Min(nearest, enemy.Transform.Position.Z - jeep.Transform.Position.Z);
+        }
+        Assert.True(nearest < 3f, $"never reached the enemy: {nearest} m short");
+        Assert.Equal(knocked, flinch.direction != Vector3.Zero);
+        if (knocked) Assert.True(flinch.direction.Z > 0.7f, $"{flinch.direction}");
+    }
+
+    sealed class FlinchProbe : Component
+    {
+        public Vector3 direction;
+        public void Flinch(Vector3 d) => direction = d;
     }
 }
