@@ -34,7 +34,7 @@ public sealed class Pilot
     bool _playing;
     double _lastWhere;
     int _restarts;
-    double _slowSince, _lastPower;
+    double _slowSince, _lastPower, _lastLand;
     int _powerTurn;
     const int MaxRestarts = 3;
     int _tutorialPage = -1, _ropeTries;
@@ -258,6 +258,14 @@ public sealed class Pilot
 
     void Play(QuestPlan plan, double now)
     {
+        // A take-off pad on the way puts the hero in the air; these quests are walked, so land.
+        if (_eyes.FindPath("/WalkButton") is { } land)
+        {
+            Doing = $"quest {Quest + 1}: landing after an unplanned take-off";
+            _walker.Stop();
+            if (now - _lastLand > 2) { _lastLand = now; Hands.Press(Key.G); Journal.Add(now, "in the air: pressing G to land"); }
+            return;
+        }
         var hero = _eyes.Hero();
         if (hero == null) { Doing = "looking for the hero"; return; }
         GameObject? target = null;
