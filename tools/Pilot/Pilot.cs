@@ -278,8 +278,12 @@ public sealed class Pilot
         }
         if (plan.Reach && _eyes.Object("TargetPoint") is { } marker) Consider(marker);
         foreach (var name in plan.Beat)
+        {
             foreach (var go in _eyes.Named(plan.Group, name))
                 if (!Fallen(go) && !(_given.TryGetValue(go, out var until) && now < until)) Consider(go);
+            // An ordered plan finishes one kind of target before the next.
+            if (plan.InOrder && target != null) break;
+        }
         // Whoever is already at the hero's side is fought first: it hits back meanwhile.
         foreach (var foe in _eyes.Tagged("Enemy"))
         {
@@ -287,6 +291,10 @@ public sealed class Pilot
             float d = Vector3.Distance(foe.Transform.Position, p);
             if (d < 5f && d < best) { best = d; target = foe; }
         }
+        // Finish the foe in hand rather than turning to each newcomer: a turn loses the combo.
+        if (_goal != null && _goal.ActiveInHierarchy && !_goal.IsDestroyed && !Fallen(_goal) && !plan.Collect
+            && _goal.GetComponent<Marrowind.Game.Combat.StatusC>() != null && Vector3.Distance(_goal.Transform.Position, p) < 4f)
+            target = _goal;
         if (target == null) { Doing = $"quest {Quest + 1}: waiting, no target in sight"; _walker.Stop(); return; }
         // A target the hero keeps running into walls for is left for a while; another
         // way round usually opens from the next one.
