@@ -219,7 +219,7 @@ public class AIsetC : Component
     {
         if (bulletPrefab == null) return;
         var at = attackPoint ?? Transform;
-        var shot = GameObject.Instantiate(bulletPrefab, at.Position, at.Rotation);
+        var shot = Engine.Current.Pool.Spawn(bulletPrefab, at.Position, at.Rotation);
         shot.GetComponent<BulletStatusC>()?.Setting(atk, matk, "Enemy", GameObject);
     }
 

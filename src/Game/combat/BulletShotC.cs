@@ -17,7 +17,7 @@ public class BulletShotC : Component
         hitEffect = GetComponent<BulletStatusC>()?.hitEffect;
         var rb = GetComponent<Rigidbody>();
         if (rb != null) rb.IsKinematic = true;
-        GameObject.Destroy(GameObject, duration);
+        Engine.Current.Pool.Release(GameObject, duration);
     }
 
     protected override void Update() =>
@@ -27,6 +27,6 @@ public class BulletShotC : Component
     {
         if (!other.GameObject.CompareTag("Wall")) return;
         if (hitEffect != null) GameObject.Instantiate(hitEffect, Transform.Position, Transform.Rotation);
-        GameObject.Destroy(GameObject);
+        Engine.Current.Pool.Release(GameObject);
     }
 }
