@@ -33,6 +33,7 @@ public sealed class ObjectPool : IEngineSystem
                 return go;
             }
         var copy = GameObject.Instantiate(template, position, rotation);
+        copy.Pooled = true;
         _templateOf[copy] = template;
         return copy;
     }
