@@ -50,7 +50,7 @@ public class AIsetC : Component
     StatusC? _status;
     AudioSource? _audio;
     ActorBody _body;
-    readonly WaitForSeconds _cast = new(0.3f), _after = new(0.5f), _knockWait = new(0.2f), _skillCast = new(0.5f), _skillAfter = new(1.5f);
+    readonly WaitForSeconds _knockWait = new(0.2f), _skillCast = new(0.5f), _skillAfter = new(1.5f);
 
     protected override void Start()
     {
@@ -115,7 +115,7 @@ public class AIsetC : Component
                 {
                     followState = 1;
                     Stand();
-                    if (!fleeModeOn) StartRoutine(Attack());
+                    if (!fleeModeOn) Attack();
                 }
                 else if (full >= lostSight)
                 {
@@ -175,27 +175,52 @@ public class AIsetC : Component
         else _body.CrossFade(idleAnimation);
     }
 
-    IEnumerator Attack()
+    // Attacks under way: their step and when they go on. They resume from LateUpdate, just
+    // after where routines resume, because a routine per blow was the last thing a fight
+    // allocated each frame. Like routines they stop when the fighter is disabled, and a
+    // flinch can leave a second one running beside the first.
+    readonly List<(int step, double wakeAt)> _attacks = new(4);
+
+    // Frame times are floats: without the slack a wait would miss its frame by a rounding error.
+    const double WaitSlack = 1e-5;
+
+    void Attack()
     {
         cancelAttack = false;
-        if (flinch && StatusFrozen && freeze && attacking) yield break;
+        if (flinch && StatusFrozen && freeze && attacking) return;
         attacking = true;
         freeze = true;
         _body.PlayAction(useMecanim, attackAnimation);
-        _cast.Seconds = attackCast;
-        yield return _cast;
-        if (cancelAttack)
+        _attacks.Add((1, Engine.Current.Clock.Time + attackCast));
+    }
+
+    protected override void LateUpdate()
+    {
+        int n = _attacks.Count;
+        for (int i = 0; i < n;)
         {
+            var (step, wakeAt) = _attacks[i];
+            double now = Engine.Current.Clock.Time;
+            if (now < wakeAt - WaitSlack) { i++; continue; }
+            if (step == 1 && !cancelAttack)
+            {
+                if (attackVoice != null && !flinch) _audio?.PlayOneShot(attackVoice);
+                Release();
+                _attacks[i++] = (2, now + attackDelay);
+                continue;
+            }
+            _attacks.RemoveAt(i);
+            n--;
             freeze = false;
             attacking = false;
-            yield break;
+            if (step == 2) AfterAttack();
         }
-        if (attackVoice != null && !flinch) _audio?.PlayOneShot(attackVoice);
-        Release();
-        _after.Seconds = attackDelay;
-        yield return _after;
-        attacking = false;
-        freeze = false;
+    }
+
+    protected override void OnDisable() => _attacks.Clear();
+
+    void AfterAttack()
+    {
         Run();
         if (followTarget == null || !followTarget.GameObject.ActiveInHierarchy)
         {
@@ -206,7 +231,7 @@ public class AIsetC : Component
         else if (Vector3.Distance(Transform.Position, followTarget.Position) <= approachDistance)
         {
             ActorBody.Face(Transform, followTarget.Position);
-            StartRoutine(Attack());
+            Attack();
         }
         else
         {
