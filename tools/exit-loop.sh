@@ -5,6 +5,7 @@
 # and then kills it: with SIGKILL in the first loop, SIGTERM in the second.
 # After every run the file must parse and hold all 20 keys. "Tutorial" must be there after
 # every SIGTERM, and after every SIGKILL that came more than a second after it was written.
+# A temp file left by a killed write must be gone after the next start.
 # Needs: xvfb-run, python3. Usage: tools/exit-loop.sh [RUNS_PER_SIGNAL] [OUT_DIR]
 set -euo pipefail
 
@@ -81,11 +82,16 @@ for signal in KILL TERM; do
             elif python3 -c "import sys; sys.exit(0 if $killed - $started > 1.05 else 1)"; then want=1; fi
         fi
         result=$(check "$dir/prefs.json" "$seed" "$want")
+        # A killed write may leave its temp file; the next start must clear it, not a person.
+        if [ "$result" = ok ] && compgen -G "$dir/prefs.json.*tmp" >/dev/null; then
+            XDG_STATE_HOME="$dir/state" dotnet "$app" --headless --frames 1 --prefs "$dir/prefs.json" >/dev/null 2>&1 || true
+            compgen -G "$dir/prefs.json.*tmp" >/dev/null && result=temp-left
+        fi
         count[$result]=$(( ${count[$result]:-0} + 1 ))
         [ "$result" = ok ] && [ -z "${KEEP:-}" ] && rm -rf "$dir"
     done
     line="SIG$signal: $runs runs:"
-    for k in ok torn lost-seed lost-tutorial; do line="$line $k ${count[$k]:-0}"; done
+    for k in ok torn lost-seed lost-tutorial temp-left; do line="$line $k ${count[$k]:-0}"; done
     echo "$line" | tee -a "$summary"
     unset count
 done

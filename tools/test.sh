@@ -2,7 +2,18 @@
 # The whole test suite: the headless unit tests, then the window checks under Xvfb.
 set -euo pipefail
 cd "$(dirname "$0")/.."
-dotnet test Marrowind.sln -c Release
+
+# The house style gate: nothing `dotnet format` would change, and no analyzer or style
+# warning (they are errors here, warnings in everyday builds). It goes on when
+# tools/format.sh has brought the tree to the style.
+style_gate=off
+strict=()
+if [ "$style_gate" = on ]; then
+    dotnet format Marrowind.sln --verify-no-changes
+    strict=(-p:CodeAnalysisTreatWarningsAsErrors=true -p:WarningsNotAsErrors=NU1603)
+fi
+
+dotnet test Marrowind.sln -c Release "${strict[@]}"
 for smoke in tools/window-smoke.sh; do
   [ -f "$smoke" ] && bash "$smoke"
 done

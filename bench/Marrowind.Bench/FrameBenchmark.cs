@@ -10,6 +10,17 @@ public abstract class FrameBenchmark
     protected abstract void Setup();
     protected abstract void Frame();
 
+    // Bytes allocated over `frames` frames after `warmup` frames: the allocation guard's
+    // question, asked without timing anything.
+    public long AllocatedBytes(int warmup, int frames)
+    {
+        Setup();
+        for (int i = 0; i < warmup; i++) Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) Frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     public (double msPerFrame, double bytesPerFrame) Measure()
     {
         Setup();

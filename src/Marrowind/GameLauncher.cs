@@ -1,7 +1,6 @@
 using Marrowind.Cli;
 using Marrowind.Game;
 using Marrowind.Platform;
-using Marrowind.Platform.Raylib.Demo;
 
 namespace Marrowind;
 
@@ -37,11 +36,9 @@ public static class GameLauncher
         using var signals = new ExitSignals();
         using var services = DesktopServices.Install(new DesktopOptions { PrefsPath = options.PrefsPath, Offline = options.Offline });
         GameRandom.Seed(options.Seed);
-        var engine = new Engine();
+        using var engine = new Engine();
         GameSetup.Configure(engine);
         Marrowind.Game.Quests.QuestManager.WinKeyEnabled = options.DevWinKey;
-        // The engine's own demonstration of drawing, cameras and the canvas.
-        engine.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
         extraScenes?.Invoke(engine);
         if (!engine.Scenes.Contains(options.Scene))
         {

@@ -67,7 +67,7 @@ public sealed class GameRun
             _services.PrefsStore.Flush();
             Environment.Exit(1);
         };
-        var host = new RaylibHost(_engine, window);
+        using var host = new RaylibHost(_engine, window);
         var problem = host.Open();
         if (problem != null)
         {
@@ -98,7 +98,6 @@ public sealed class GameRun
         finally
         {
             audio.Dispose();
-            host.Close();
         }
     }
 

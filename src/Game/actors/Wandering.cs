@@ -21,7 +21,7 @@ public abstract class Wandering : Component
     ActorBody _body;
 
     // After the behaviour beside it, which clears the motor's input every frame.
-    public override int ExecutionOrder => 1;
+    public override int ExecutionOrder => ExecutionOrders.Wandering;
 
     protected abstract int AiFollowState { get; }
 

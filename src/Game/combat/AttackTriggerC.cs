@@ -74,7 +74,7 @@ public class AttackTriggerC : Component
     SpecialAttackC? _special;
     readonly WaitForSeconds _skillWait = new(0.1f), _skillHold = new(0.3f);
 
-    public override int ExecutionOrder => 10;
+    public override int ExecutionOrder => ExecutionOrders.HeroAttack;
 
     protected override void Awake()
     {

@@ -7,7 +7,7 @@ namespace Marrowind.Game.Combat;
 // The game's changes: a death reports to the quest director (the hero's as the lost quest,
 // anyone else's as a killed target) and takes the character off the minimap; an enemy
 // claims its minimap mark when it starts.
-public class StatusC : Component
+public class StatusC : Component, IStateDescriber
 {
     public const string NoDeathBodyMessage = "This Object didn't assign the Death Body";
 
@@ -148,5 +148,11 @@ public class StatusC : Component
             exp -= maxExp;
             level++;
         }
+    }
+
+    public void Describe(StateDumpWriter writer)
+    {
+        writer.Write("health", health);
+        writer.Write("maxHealth", maxHealth);
     }
 }

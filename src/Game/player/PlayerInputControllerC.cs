@@ -56,7 +56,7 @@ public class PlayerInputControllerC : Component
     AttackTriggerC? _attack;
     AnimatorDriver? _driver;
 
-    public override int ExecutionOrder => 0;
+    public override int ExecutionOrder => ExecutionOrders.PlayerInput;
 
     Animator? ModelAnimator => mainModel == null ? null : mainModel.GetComponent<Animator>() ?? mainModel.GetComponentInChildren<Animator>(true);
 

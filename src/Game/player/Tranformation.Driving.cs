@@ -68,6 +68,8 @@ public partial class Tranformation
 
         var driver = car.GetComponent<CarController>();
         if (driver != null) driver.Enabled = true;
+        var guard = car.GetComponent<FallGuard>();
+        if (guard != null) guard.Enabled = true;
         var traffic = car.GetComponent<CarAI>();
         if (traffic != null)
         {
@@ -141,6 +143,8 @@ public partial class Tranformation
         {
             var driver = car!.GetComponent<CarController>();
             if (driver != null) driver.Enabled = false;
+            var guard = car.GetComponent<FallGuard>();
+            if (guard != null) guard.Enabled = false;
         }
         arrow?.SetActive(false);
         if (carThere && hero != null)

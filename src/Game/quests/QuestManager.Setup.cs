@@ -282,7 +282,8 @@ public partial class QuestManager
     public void showGUI()
     {
         if (!Flying && FightsWithPad(questId)) Show(CFPP, true);
-        Dogs?.enableComponents();
+        // The joystick steers the walking hero; in the air it would be a dead control.
+        if (!Flying) Dogs?.enableComponents();
         Show(canvas, true);
     }
 

@@ -15,5 +15,7 @@ public static class GameScenes
         WorldScenes.Register(registry);
         Ads.AdsScenes.Register(registry);
         GalleryScene.Register(registry);
+        // The engine's own demonstration of drawing, cameras and the canvas.
+        registry.Register(Showcase.ShowcaseScene.Name, Showcase.ShowcaseScene.Build);
     }
 }

@@ -171,10 +171,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
 
         foreach (var b in view.Static) DrawSingle(b.Mesh, b.Material, Matrix4x4.Identity);
-        DrawRuns(view.OpaqueItems, view.OpaqueCount);
+        DrawRuns(view.Opaque);
 
         Rlgl.DisableDepthMask();
-        DrawRuns(view.DecalItems, view.DecalCount);
+        DrawRuns(view.Decals);
         var transparent = view.Transparent;
         for (int i = 0; i < transparent.Length; i++) DrawSingle(transparent[i].Mesh, transparent[i].Material, transparent[i].World);
 
@@ -193,8 +193,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     // Runs of one mesh and one material draw as one instanced call.
-    void DrawRuns(DrawItem[] items, int count)
+    void DrawRuns(ReadOnlySpan<DrawItem> items)
     {
+        int count = items.Length;
         int i = 0;
         while (i < count)
         {
@@ -219,7 +220,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
-    void DrawInstanced(DrawItem[] items, int first, int count)
+    void DrawInstanced(ReadOnlySpan<DrawItem> items, int first, int count)
     {
         var gpu = _meshes.Get(items[first].Mesh, _frame);
         var material = items[first].Material;

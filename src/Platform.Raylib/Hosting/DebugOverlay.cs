@@ -38,5 +38,5 @@ internal sealed class DebugOverlay
     }
 
     void Line(UiRasterizer ui, int row, ReadOnlySpan<char> text, Color c) =>
-        ui.DrawText(text, null, Size, new Vector2(_left + 10, 12 + row * 22), Vector2.Zero, TextAlign.UpperLeft, false, c);
+        ui.DrawText(text, null, Size, new Vector2(_left + 10, 12 + row * 22), Vector2.Zero, TextAlign.UpperLeft, c);
 }

@@ -38,7 +38,8 @@ public static partial class DisplayCheck
             }
             finally
             {
-                XCloseDisplay(display);
+                // Only what was found matters; closing cannot fail in a way that changes it.
+                _ = XCloseDisplay(display);
             }
         }
         catch (DllNotFoundException)

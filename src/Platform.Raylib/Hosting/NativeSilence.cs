@@ -48,7 +48,7 @@ public static partial class NativeSilence
         finally
         {
             // What the C library still buffers belongs to the silenced part.
-            fflush(IntPtr.Zero);
+            _ = fflush(IntPtr.Zero);
             dup2(savedOut, 1);
             dup2(savedErr, 2);
             Close(sink, savedOut, savedErr);

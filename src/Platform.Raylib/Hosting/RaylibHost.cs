@@ -12,7 +12,7 @@ namespace Marrowind.Platform.Raylib.Hosting;
 
 // Runs an engine in a window: devices in, one engine frame, then the 3D views, the
 // interface list and the debug overlay out. Load the first scene before Run.
-public sealed class RaylibHost
+public sealed class RaylibHost : IDisposable
 {
     readonly Engine _engine;
     readonly UiDrawList _ui = new();
@@ -241,6 +241,8 @@ public sealed class RaylibHost
         RL.UnloadImage(image);
         if (!ok) ScreenshotProblem = $"cannot write {path}";
     }
+
+    public void Dispose() => Close();
 
     public void Close()
     {

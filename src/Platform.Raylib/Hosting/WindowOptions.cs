@@ -84,7 +84,7 @@ public sealed class WindowOptions
     public static bool TryParseSize(string s, out int width, out int height)
     {
         width = height = 0;
-        int x = s.IndexOfAny(new[] { 'x', 'X' });
+        int x = s.AsSpan().IndexOfAny('x', 'X');
         if (x <= 0) return false;
         return int.TryParse(s.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(s.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)

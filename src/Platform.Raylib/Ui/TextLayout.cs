@@ -2,8 +2,10 @@ using Marrowind.Platform.UI;
 
 namespace Marrowind.Platform.Raylib.Ui;
 
-// Splits a text into lines (at line breaks and, when wrapping, at spaces that keep a line
-// inside the box) and measures them. Reuses its arrays: no allocation per text.
+// Splits a text into its lines and measures them. The core has already broken wrapped
+// texts into lines (with this backend's measurements), so only line breaks split here:
+// breaking again at the box's edge with other rounding moved words between lines.
+// Reuses its arrays: no allocation per text.
 internal sealed class TextLayout
 {
     public struct Line
@@ -17,13 +19,11 @@ internal sealed class TextLayout
     public int Count { get; private set; }
     public ReadOnlySpan<Line> Lines => new(_lines, 0, Count);
 
-    public void Build(ReadOnlySpan<char> text, LoadedFont font, float maxWidth, bool wrap)
+    public void Build(ReadOnlySpan<char> text, LoadedFont font)
     {
         Count = 0;
         int lineStart = 0;
         float width = 0f;
-        int lastSpace = -1;
-        float widthAtSpace = 0f;
         for (int i = 0; i < text.Length; i++)
         {
             char ch = text[i];
@@ -32,38 +32,12 @@ internal sealed class TextLayout
                 Add(lineStart, i - lineStart, width);
                 lineStart = i + 1;
                 width = 0f;
-                lastSpace = -1;
                 continue;
             }
             if (ch == '\r') continue;
             int cp = ch;
-            if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) cp = char.ConvertToUtf32(ch, text[i + 1]);
-            float adv = font.Advance(cp);
-            if (wrap && maxWidth > 0f && width + adv > maxWidth && i > lineStart)
-            {
-                if (lastSpace >= lineStart)
-                {
-                    // Break at the last space; the words after it start the next line.
-                    Add(lineStart, lastSpace - lineStart, widthAtSpace);
-                    width -= widthAtSpace + font.Advance(' ');
-                    lineStart = lastSpace + 1;
-                    lastSpace = -1;
-                }
-                else
-                {
-                    // One word wider than the box: break inside it.
-                    Add(lineStart, i - lineStart, width);
-                    lineStart = i;
-                    width = 0f;
-                }
-            }
-            if (ch == ' ')
-            {
-                lastSpace = i;
-                widthAtSpace = width;
-            }
-            width += adv;
-            if (cp > 0xFFFF) i++;
+            if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) cp = char.ConvertToUtf32(ch, text[++i]);
+            width += font.Advance(cp);
         }
         Add(lineStart, text.Length - lineStart, width);
     }

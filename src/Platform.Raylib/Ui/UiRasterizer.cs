@@ -36,7 +36,7 @@ internal sealed unsafe class UiRasterizer
             if (c.Color.W <= 0f) continue;
             bool rotated = c.Rotation != 0f;
             if (rotated) BeginRotation(c.Position + c.Size * 0.5f, c.Rotation);
-            if (c.Kind == UiDrawKind.Text) DrawText(c.Text, c.Font, c.FontSize, c.Position, c.Size, c.Align, c.Wrap, ColorUtil.ToColor(c.Color));
+            if (c.Kind == UiDrawKind.Text) DrawText(c.Text, c.Font, c.FontSize, c.Position, c.Size, c.Align, ColorUtil.ToColor(c.Color));
             else DrawImage(c);
             if (rotated) Rlgl.PopMatrix();
         }
@@ -155,11 +155,11 @@ internal sealed unsafe class UiRasterizer
         Rlgl.Vertex2f(centre.X + local.X, centre.Y + local.Y);
     }
 
-    public void DrawText(ReadOnlySpan<char> text, FontFace? face, float size, Vector2 position, Vector2 box, TextAlign align, bool wrap, Color color)
+    public void DrawText(ReadOnlySpan<char> text, FontFace? face, float size, Vector2 position, Vector2 box, TextAlign align, Color color)
     {
         if (text.IsEmpty || size <= 0f) return;
         var font = Fonts.Get(face, size);
-        _layout.Build(text, font, box.X, wrap);
+        _layout.Build(text, font);
         var lines = _layout.Lines;
         float lineHeight = font.LineHeight;
         float total = lines.Length * lineHeight;
@@ -184,7 +184,7 @@ internal sealed unsafe class UiRasterizer
     public Vector2 MeasureText(ReadOnlySpan<char> text, FontFace? face, float size)
     {
         var font = Fonts.Get(face, size);
-        _layout.Build(text, font, 0f, false);
+        _layout.Build(text, font);
         float w = 0f;
         foreach (var l in _layout.Lines) w = MathF.Max(w, l.Width);
         return new Vector2(w, _layout.Count * font.LineHeight);

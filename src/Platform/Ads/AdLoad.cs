@@ -1,29 +1,44 @@
 namespace Marrowind.Platform.Ads;
 
-// One pretend network load of a house ad: it ends after the set load time of real time,
-// then succeeds or fails as the house-ad settings say.
-internal sealed class AdLoad
+// One pretend network load of a house ad, on real time: it ends after the set load time,
+// then succeeds or fails as the house-ad settings say. Banners and interstitials load
+// alike, so both hand it what to do at the end.
+internal sealed class AdLoad : IAdTicker
 {
+    readonly Action _loaded;
+    readonly Action<string> _failed;
     float _left;
+    string _adUnitId = "";
+
+    public AdLoad(Action loaded, Action<string> failed)
+    {
+        _loaded = loaded;
+        _failed = failed;
+    }
 
     public bool Running { get; private set; }
 
-    public void Begin()
+    public void Begin(string adUnitId, HouseAdSystem system)
     {
         Running = true;
         _left = HouseAds.LoadSeconds;
+        _adUnitId = adUnitId;
+        HouseAds.LoadsStarted++;
+        system.Track(this);
     }
 
     public void Cancel() => Running = false;
 
-    // True on the frame the load ends; 'failure' then says why it failed, or is null.
-    public bool Advance(float realDelta, string adUnitId, out string? failure)
+    bool IAdTicker.Tracked { get; set; }
+    bool IAdTicker.NeedsTick => Running;
+
+    void IAdTicker.Tick(float realDelta)
     {
-        failure = null;
         _left -= realDelta;
-        if (_left > 1e-5f) return false;
+        if (_left > 1e-5f) return;
         Running = false;
-        failure = HouseAds.WhyLoadFails(adUnitId);
-        return true;
+        var why = HouseAds.WhyLoadFails(_adUnitId);
+        if (why != null) _failed(why);
+        else _loaded();
     }
 }

@@ -5,10 +5,10 @@ namespace Marrowind.Platform.Ads;
 
 // A banner of the banner network. Shown by default: it appears as soon as a load
 // succeeds, unless hidden first. A later load refreshes it with the next promotion.
-public sealed class BannerView : IAdTicker
+public sealed class BannerView
 {
     readonly HouseAdSystem _system;
-    readonly AdLoad _load = new();
+    readonly AdLoad _load;
     bool _loaded, _destroyed, _wantShown = true;
     UiRect? _panel;
 
@@ -42,6 +42,7 @@ public sealed class BannerView : IAdTicker
         Position = position;
         Offset = offset;
         _system = HouseAdSystem.Current;
+        _load = new(Loaded, why => AdEvents.Raise(OnAdFailedToLoad, this, new AdFailedToLoadEventArgs(why)));
     }
 
     public bool IsLoaded() => _loaded && !_destroyed;
@@ -58,9 +59,7 @@ public sealed class BannerView : IAdTicker
     {
         ArgumentNullException.ThrowIfNull(request);
         if (_destroyed || _load.Running) return;
-        _load.Begin();
-        HouseAds.LoadsStarted++;
-        _system.Track(this);
+        _load.Begin(AdUnitId, _system);
     }
 
     public void Show()
@@ -89,19 +88,8 @@ public sealed class BannerView : IAdTicker
         OnAdLeavingApplication = null;
     }
 
-    // --- real-time part ----------------------------------------------------------------
-
-    bool IAdTicker.Tracked { get; set; }
-    bool IAdTicker.NeedsTick => _load.Running && !_destroyed;
-
-    void IAdTicker.Tick(float realDelta)
+    void Loaded()
     {
-        if (!_load.Advance(realDelta, AdUnitId, out var why)) return;
-        if (why != null)
-        {
-            AdEvents.Raise(OnAdFailedToLoad, this, new AdFailedToLoadEventArgs(why));
-            return;
-        }
         _loaded = true;
         RemovePanel();
         _panel = BannerPanel.Build(_system.BannerLayer, Size, Position, Offset, HouseAds.NextCreative(), Tapped);

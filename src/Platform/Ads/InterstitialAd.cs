@@ -4,10 +4,10 @@ namespace Marrowind.Platform.Ads;
 
 // A full-screen ad of the banner network. One load serves one showing: after the player
 // closes it, it must be loaded again.
-public sealed class InterstitialAd : IAdTicker
+public sealed class InterstitialAd
 {
     readonly HouseAdSystem _system;
-    readonly AdLoad _load = new();
+    readonly AdLoad _load;
     bool _loaded, _showing, _destroyed;
     UiRect? _panel;
     HouseAdCreative? _creative;
@@ -24,6 +24,7 @@ public sealed class InterstitialAd : IAdTicker
     {
         AdUnitId = adUnitId ?? "";
         _system = HouseAdSystem.Current;
+        _load = new(Loaded, why => AdEvents.Raise(OnAdFailedToLoad, this, new AdFailedToLoadEventArgs(why)));
     }
 
     public bool IsLoaded() => _loaded && !_destroyed;
@@ -39,9 +40,7 @@ public sealed class InterstitialAd : IAdTicker
     {
         ArgumentNullException.ThrowIfNull(request);
         if (_destroyed || _load.Running || _showing) return;
-        _load.Begin();
-        HouseAds.LoadsStarted++;
-        _system.Track(this);
+        _load.Begin(AdUnitId, _system);
     }
 
     public void Show()
@@ -97,17 +96,8 @@ public sealed class InterstitialAd : IAdTicker
     // A house ad has nowhere to send the player; the tap is reported and the ad stays.
     void TapCard() => AdEvents.Raise(OnAdLeavingApplication, this, EventArgs.Empty);
 
-    bool IAdTicker.Tracked { get; set; }
-    bool IAdTicker.NeedsTick => _load.Running && !_destroyed;
-
-    void IAdTicker.Tick(float realDelta)
+    void Loaded()
     {
-        if (!_load.Advance(realDelta, AdUnitId, out var why)) return;
-        if (why != null)
-        {
-            AdEvents.Raise(OnAdFailedToLoad, this, new AdFailedToLoadEventArgs(why));
-            return;
-        }
         _loaded = true;
         _creative = HouseAds.NextCreative();
         AdEvents.Raise(OnAdLoaded, this, EventArgs.Empty);

@@ -8,8 +8,6 @@ namespace Marrowind.Platform.Animation;
 // calls have set their parameters, and before other LateUpdate code that adjusts the pose.
 public sealed class Animator : Component
 {
-    internal const int EvaluationOrder = -10000;
-
     AnimatorController? _controller;
     float _speed = 1f;
     float[] _values = Array.Empty<float>();
@@ -22,7 +20,7 @@ public sealed class Animator : Component
     // be shared, so a mark that is not this animator's own rebinds from the controller.
     OwnerMark? _mark;
 
-    public override int ExecutionOrder => EvaluationOrder;
+    public override int ExecutionOrder => ExecutionOrders.Animation;
 
     public AnimatorController? Controller
     {

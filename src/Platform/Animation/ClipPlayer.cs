@@ -13,7 +13,7 @@ public sealed class ClipPlayer : Component
     // See OwnerMark: a copy made by Instantiate must get clips of its own.
     OwnerMark? _mark;
 
-    public override int ExecutionOrder => Animator.EvaluationOrder;
+    public override int ExecutionOrder => ExecutionOrders.Animation;
 
     // Played when the component is enabled, if PlayAutomatically is set.
     public string? DefaultClip { get; set; }

@@ -4,9 +4,8 @@ using Marrowind.Platform.Settings;
 namespace Marrowind.Platform.Audio;
 
 // One per engine. In the late phase of every frame it advances every enabled source in
-// real time, then mirrors what changed onto the device. The host installs it with the
-// sound card's device before the first scene; without one, the first source that wakes
-// installs a silent one.
+// real time, then mirrors what changed onto the device. It starts silent; the host
+// installs the sound card's device before the first scene.
 public sealed class AudioSystem : IEngineSystem, IDisposable
 {
     public const string SilentMessage = "Audio: no sound device, running silent.";
@@ -17,7 +16,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     readonly Dictionary<AudioClip, int> _clipHandles = new();
     IAudioDevice _device;
     float _volume = 1f;
-    bool _disposed;
+    bool _disposed, _silentReported;
 
     public IAudioDevice Device => _device;
     public int SourceCount => _sources.Count;
@@ -39,23 +38,23 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     {
         _engine = engine;
         _device = device;
-        if (!device.IsAudible) Log.Info(SilentMessage);
     }
 
-    public static AudioSystem Of(Engine engine) => engine.GetSystem<AudioSystem>() ?? Install(engine, null);
+    public static AudioSystem Of(Engine engine) => engine.GetSystem<AudioSystem>() ?? Add(engine);
 
-    // A null device means there is no sound card. Installing again swaps the device: what
-    // plays keeps its state but is heard again only when it is next started.
+    internal static AudioSystem Add(Engine engine)
+    {
+        var system = new AudioSystem(engine, new NullAudioDevice());
+        engine.AddSystem(system);
+        return system;
+    }
+
+    // A null device means there is no sound card. Installing swaps the device: what plays
+    // keeps its state but is heard again only when it is next started.
     public static AudioSystem Install(Engine engine, IAudioDevice? device)
     {
-        var existing = engine.GetSystem<AudioSystem>();
-        if (existing != null)
-        {
-            existing.SwapDevice(device ?? new NullAudioDevice());
-            return existing;
-        }
-        var system = new AudioSystem(engine, device ?? new NullAudioDevice());
-        engine.AddSystem(system);
+        var system = Of(engine);
+        system.SwapDevice(device ?? new NullAudioDevice());
         return system;
     }
 
@@ -177,6 +176,7 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
     internal void Register(AudioSource s)
     {
         if (s.SystemSlot >= 0) return;
+        ReportIfSilent();
         s.SystemSlot = _sources.Count;
         _sources.Add(s);
     }
@@ -224,7 +224,16 @@ public sealed class AudioSystem : IEngineSystem, IDisposable
         ForgetDevice();
         _device.Dispose();
         _device = device;
-        if (!device.IsAudible) Log.Info(SilentMessage);
+        _silentReported = false;
+        ReportIfSilent();
+    }
+
+    // Said once per device, when it is installed or when the first source needs it.
+    void ReportIfSilent()
+    {
+        if (_silentReported || _device.IsAudible) return;
+        _silentReported = true;
+        Log.Info(SilentMessage);
     }
 
     void ForgetDevice()

@@ -51,38 +51,31 @@ public sealed partial class Engine
         ActiveScene = new Scene(this, "Untitled") { IsLoaded = true };
         PersistentScene = new Scene(this, "KeptAcrossLoads") { IsLoaded = true };
         MakeCurrent();
+        AddStandardSystems();
     }
 
     public void MakeCurrent() => Current = this;
-
-    public void AddSystem(IEngineSystem system)
-    {
-        if (!_systems.Contains(system)) _systems.Add(system);
-    }
-
-    public T? GetSystem<T>() where T : class, IEngineSystem
-    {
-        foreach (var s in _systems) if (s is T t) return t;
-        return null;
-    }
-
-    public void RemoveSystem(IEngineSystem system) => _systems.Remove(system);
 
     internal Scene SceneForNewObjects => _building ?? ActiveScene;
 
     public int RoutineCount => Routines.ActiveCount;
 
-    // The frame, in order:
+    // The frame, in order (systems in the order of AddStandardSystems, components by
+    // ExecutionOrders, then the order they were added):
     //  1. clock and input (presses that came and went since the last frame count once)
-    //  2. early systems (the UI canvas turns pointer presses into button clicks)
+    //  2. systems' early update: the interface turns pointer presses into button clicks
     //  3. Start of components enabled since the last frame
-    //  4. fixed steps of 0.02 s of scaled time: FixedUpdate, then physics and its events
+    //  4. fixed steps of 0.02 s of scaled time: Start of any enabled meanwhile, FixedUpdate,
+    //     then the systems' fixed step (physics, and its collision and trigger events)
     //  5. Update
     //  6. routines, then delayed calls
-    //  7. LateUpdate, then late systems (animation, particles, tweens, audio)
-    //  8. drawing and the immediate-mode interface pass (by the host, through DrawFrame)
+    //  7. LateUpdate (animators first, so later code adjusts a fresh pose; particles
+    //     simulate here), then the systems' late update: audio, then the interface
+    //     (fades, panel tweens, the canvases' draw list)
+    //  8. drawing and the immediate-mode interface pass (by the host, through its draw
+    //     callback; headless, the pass alone)
     //  9. due delayed destroys, then the destroy queue
-    // 10. a pending scene load
+    // 10. a pending scene load, then the systems' end of frame
     public void RunFrame(float realDelta, Action<Engine>? draw = null)
     {
         MakeCurrent();

@@ -16,7 +16,7 @@ public sealed class AnimatorDriver : Component
     int _checkedVersion = -1;
     bool _hasGrounded;
 
-    public override int ExecutionOrder => 110;
+    public override int ExecutionOrder => ExecutionOrders.AnimatorDriver;
 
     protected override void Start() => _motor = GetComponent<CharacterMotor>();
 

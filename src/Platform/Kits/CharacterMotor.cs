@@ -28,7 +28,7 @@ public sealed class CharacterMotor : Component
     float _verticalSpeed;
     float _jumpRequest = -1f;
 
-    public override int ExecutionOrder => 100;
+    public override int ExecutionOrder => ExecutionOrders.CharacterMotor;
 
     const float RestReach = 0.05f;
     readonly RaycastHit[] _restHits = new RaycastHit[8];

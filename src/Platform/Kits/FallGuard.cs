@@ -29,7 +29,7 @@ public sealed class FallGuard : Component
     Quaternion _lastRotation = Quaternion.Identity;
     Rigidbody? _body;
 
-    public override int ExecutionOrder => 1000;
+    public override int ExecutionOrder => ExecutionOrders.FallGuard;
 
     protected override void Start()
     {

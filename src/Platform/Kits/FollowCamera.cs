@@ -13,7 +13,7 @@ public sealed class FollowCamera : Component
     public float rotationDamping = 3f;
     public float lookAtHeight = 1.2f;
 
-    public override int ExecutionOrder => 1000;
+    public override int ExecutionOrder => ExecutionOrders.FollowCamera;
 
     // Jumps straight to the resting place behind the target (after a teleport).
     public void Snap()

@@ -36,7 +36,7 @@ public sealed class TouchJoystick : Component, IPointerHandler
     bool _shownEnable = true;
     UiRect? _rect;
 
-    public override int ExecutionOrder => -100;
+    public override int ExecutionOrder => ExecutionOrders.TouchJoystick;
 
     protected override void Start()
     {

@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
     internal void FreeParked(Rigidbody rb)
     {
         var body = Unpark(rb);
-        if (body != null) _world.Remove(body);
+        if (body != null && _simulation != null && body.World == _simulation) _simulation.Remove(body);
     }
 
     static void KeepSpare(Collider c, RigidBodyShape shape, RigidBody body)

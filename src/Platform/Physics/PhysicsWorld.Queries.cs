@@ -57,7 +57,7 @@ public sealed partial class PhysicsWorld
         IDynamicTreeProxy? proxy;
         JVector normal;
         float lambda;
-        var tree = _world.DynamicTree;
+        var tree = Simulation.DynamicTree;
         if (float.IsPositiveInfinity(maxDistance)) found = tree.RayCast(origin, dir, _rayPre, _rayPost, out proxy, out normal, out lambda);
         else found = tree.RayCast(origin, dir, maxDistance, _rayPre, _rayPost, out proxy, out normal, out lambda);
         _queryIgnore = null;
@@ -79,7 +79,7 @@ public sealed partial class PhysicsWorld
         _queryTriggers = hitTriggers;
         _queryIgnore = null;
         _rayHits.Clear();
-        var tree = _world.DynamicTree;
+        var tree = Simulation.DynamicTree;
         if (float.IsPositiveInfinity(maxDistance)) tree.RayCast(origin, _rayDirection, _rayPre, _rayPostAll, out _, out _, out _);
         else tree.RayCast(origin, _rayDirection, maxDistance, _rayPre, _rayPostAll, out _, out _, out _);
         // Insertion sort: a ray crosses few colliders, and this keeps the call allocation-free.
@@ -121,7 +121,7 @@ public sealed partial class PhysicsWorld
         var r = new Vector3(radius);
         var box = new JBoundingBox(centre - r, centre + r);
         _sink.Count = 0;
-        _world.DynamicTree.Query(ref _sink, box);
+        Simulation.DynamicTree.Query(ref _sink, box);
         float r2 = radius * radius;
         var items = _sink.Items;
         for (int i = 0; i < _sink.Count; i++)

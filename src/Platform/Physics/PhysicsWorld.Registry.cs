@@ -110,7 +110,7 @@ public sealed partial class PhysicsWorld
             rb.OwnedColliders.Clear();
             rb.Body = null;
             if (rb.GameObject.Pooled && !rb.GameObject.IsDestroyed) Park(rb, body);
-            else _world.Remove(body);
+            else Simulation.Remove(body);
         }
         int i = rb.ListIndex, last = _rigidbodies.Count - 1;
         _rigidbodies[i] = _rigidbodies[last];
@@ -146,7 +146,7 @@ public sealed partial class PhysicsWorld
         var t = rb.Transform;
         var body = Unpark(rb);
         bool fresh = body == null;
-        body ??= _world.CreateRigidBody();
+        body ??= Simulation.CreateRigidBody();
         body.Tag = rb;
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.Position = t.Position;
@@ -249,7 +249,7 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            body = _world.CreateRigidBody();
+            body = Simulation.CreateRigidBody();
             body.Tag = c;
             body.Friction = DefaultFriction;
             if (c is CharacterController)
@@ -294,7 +294,7 @@ public sealed partial class PhysicsWorld
                 if (keepSpare && c.GameObject.Pooled && !c.GameObject.IsDestroyed) KeepSpare(c, shape, body);
             }
         }
-        else _world.Remove(body);
+        else Simulation.Remove(body);
         c.Owner = null;
     }
 

@@ -18,7 +18,7 @@ public sealed partial class PhysicsWorld
 
     void UpdateTriggers()
     {
-        var tree = _world.DynamicTree;
+        var tree = Simulation.DynamicTree;
         _pairs.Clear();
         for (int i = 0; i < _triggers.Count; i++)
         {

@@ -6,10 +6,12 @@ using Jitter2.Dynamics;
 namespace Marrowind.Platform.Physics;
 
 // The physics of one engine: a single-threaded simulation world stepped on the fixed step,
-// the registry of colliders and bodies, trigger tracking and the queued events. Created on
-// first use. The simulation world is never disposed: bodies of a disposed world must not
-// be touched again, so objects leaving (scene unload included) remove their bodies instead.
-public sealed partial class PhysicsWorld : IEngineSystem
+// the registry of colliders and bodies, trigger tracking and the queued events. Made with
+// the engine; the simulation world itself is made when the first body needs it, since it
+// holds native memory and most engines of menus and tests never simulate. It is disposed
+// only with the engine: bodies of a disposed world must not be touched again, so objects
+// leaving (scene unload included) remove their bodies instead.
+public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
 {
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
@@ -17,7 +19,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
     static PhysicsWorld? _lastWorld;
 
     readonly Engine _engine;
-    readonly World _world;
+    World? _simulation;
+    Vector3 _gravity = DefaultGravity;
+    readonly CharacterSweep _sweep;
     bool _stepping;
 
     public static PhysicsWorld For(Engine engine)
@@ -37,26 +41,31 @@ public sealed partial class PhysicsWorld : IEngineSystem
     PhysicsWorld(Engine engine)
     {
         _engine = engine;
-        _world = new World
-        {
-            Gravity = DefaultGravity,
-            BroadPhaseFilter = new ContactPairFilter(),
-        };
         _onBeginCollide = OnBeginCollide;
         _rayPre = RayPre;
         _rayPost = RayPost;
         _rayPostAll = RayPostAll;
-        _sweepPre = SweepPre;
+        _sweep = new CharacterSweep(this);
     }
+
+    internal World Simulation => _simulation ??= new World
+    {
+        Gravity = _gravity,
+        BroadPhaseFilter = new ContactPairFilter(),
+    };
 
     public Vector3 Gravity
     {
-        get => _world.Gravity;
-        set => _world.Gravity = value;
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (_simulation != null) _simulation.Gravity = value;
+        }
     }
 
     // Bodies in the simulation, not counting the library's own fixed world body.
-    public int BodyCount => _world.RigidBodies.Count - 1;
+    public int BodyCount => _simulation == null ? 0 : _simulation.RigidBodies.Count - 1;
     public bool IsStepping => _stepping;
     public int ColliderCount => _attached.Count;
 
@@ -65,14 +74,21 @@ public sealed partial class PhysicsWorld : IEngineSystem
     public void FixedStep(float dt)
     {
         Flush();
+        if (_simulation == null) return;
         SyncBeforeStep(dt);
         _stepping = true;
-        try { _world.Step(dt, false); }
+        try { _simulation.Step(dt, false); }
         finally { _stepping = false; }
         WriteBack();
         UpdateTriggers();
         RetireIds();
         DispatchEvents();
+    }
+
+    public void Dispose()
+    {
+        _simulation?.Dispose();
+        _simulation = null;
     }
 
     public void SceneUnloading(Scene scene)

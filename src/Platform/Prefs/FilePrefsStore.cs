@@ -29,12 +29,14 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
     // where the game keeps a number.
     private readonly HashSet<string> loadedStrings = new(StringComparer.Ordinal);
 
-    public FilePrefsStore(string path, Func<DateTime>? clock = null)
+    // reportShared: say so when another process has the file (off for a second file of a
+    // process that has already said it).
+    public FilePrefsStore(string path, Func<DateTime>? clock = null, bool reportShared = true)
     {
         FilePath = Path.GetFullPath(path);
         this.clock = clock ?? (() => DateTime.Now);
         writer = new PrefsFileWriter(WriteTarget(FilePath));
-        TakeLock();
+        TakeLock(reportShared);
         Load();
     }
 
@@ -158,7 +160,7 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
 
     // One process at a time writes a file: two of them renamed each other's saves over
     // the file and tore it. The lock is a file beside the real one, held while we run.
-    private void TakeLock()
+    private void TakeLock(bool reportShared)
     {
         string lockPath = writer.TargetPath + ".lock";
         try
@@ -173,7 +175,10 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         catch (IOException) when (File.Exists(lockPath))
         {
             keepOffDisk = true;
-            Log.Warn("Preferences file " + FilePath + " is in use by another Marrowind; this one will not save progress.");
+            if (reportShared)
+            {
+                Log.Warn("Preferences file " + FilePath + " is in use by another Marrowind; this one will not save progress.");
+            }
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -380,8 +385,9 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         {
             return;
         }
-        // The frame only takes the snapshot; the disk is the writer's business.
-        writer.Hand(Serialize());
+        // The frame only copies the entries; turning them into JSON and the disk are the
+        // writer's business.
+        writer.Hand(values.Entries.ToArray());
     }
 
     private void CheckWriteFailure()
@@ -407,32 +413,4 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
             Log.Error("Cannot save preferences to " + FilePath + " (" + failure + "); keeping them in memory.");
         }
     }
-
-    private byte[] Serialize()
-    {
-        var keys = new List<string>();
-        keys.AddRange(values.Entries.Keys);
-        // Sorted so that the file reads the same from one save to the next.
-        keys.Sort(StringComparer.Ordinal);
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (string key in keys)
-            {
-                PrefsValue value = values.Entries[key];
-                if (value.IsString)
-                {
-                    writer.WriteString(key, value.Text);
-                }
-                else
-                {
-                    writer.WriteNumber(key, value.Number);
-                }
-            }
-            writer.WriteEndObject();
-        }
-        return buffer.WrittenSpan.ToArray();
-    }
-
 }

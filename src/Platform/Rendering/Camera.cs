@@ -6,7 +6,7 @@ namespace Marrowind.Platform.Rendering;
 // +Y up. Screen points are window pixels with the origin at the bottom-left (y up, as
 // PixelRect); viewport points run 0..1 across the camera's own rectangle; the z of a
 // projected point is its distance in front of the camera along its forward axis.
-public sealed class Camera : Component, IRenderSlot
+public sealed class Camera : Component, IRenderSlot, IStateDescriber
 {
     public const string MainCameraTag = "MainCamera";
 
@@ -63,6 +63,19 @@ public sealed class Camera : Component, IRenderSlot
             var s = ScreenSize;
             Rect = new ViewRect(value.X / s.X, value.Y / s.Y, value.Width / s.X, value.Height / s.Y);
         }
+    }
+
+    // "rect" as Rect (fractions, origin bottom-left); "screenRect" in window pixels with the
+    // origin top-left, so it reads like the interface's rectangles beside it.
+    public void Describe(StateDumpWriter writer)
+    {
+        if (Orthographic) writer.Write("orthographicSize", OrthographicSize);
+        else writer.Write("fieldOfView", FieldOfView);
+        writer.Write("rect", _rect.X, _rect.Y, _rect.Width, _rect.Height);
+        var s = ScreenSize;
+        var p = PixelRect;
+        writer.Write("screenRect", p.X, s.Y - p.Y - p.Height, p.Width, p.Height);
+        if (CircleMask > 0f) writer.Write("circleMask", CircleMask);
     }
 
     public int PixelWidth => (int)MathF.Round(_rect.Width * ScreenSize.X);

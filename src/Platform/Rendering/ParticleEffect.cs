@@ -12,7 +12,7 @@ public sealed class ParticleEffect : Component, IRenderSlot
     bool _emitting;
     float _emitClock;
     float _emitAccumulator;
-    ParticleRandom _random;
+    SeededRandom _random = new(1);
     RenderWorld? _world;
 
     int IRenderSlot.RenderSlot { get; set; } = -1;
@@ -82,7 +82,8 @@ public sealed class ParticleEffect : Component, IRenderSlot
         }
     }
 
-    protected override void Awake() => _random = new ParticleRandom(Seed);
+    // Neighbouring seeds are spread apart so effects seeded 1, 2, 3 do not start alike.
+    protected override void Awake() => _random = new SeededRandom((uint)Seed * 2654435761u + 0x9E3779B9u | 1u);
 
     protected override void OnEnable()
     {
@@ -190,23 +191,22 @@ public sealed class ParticleEffect : Component, IRenderSlot
                 p.Spin = r.Range(0f, 6.28f);
                 break;
             case ParticleKind.Trail:
-                p.Position = origin + Disc(ref r, Radius);
+                p.Position = origin + Disc(r, Radius);
                 p.Velocity = new Vector3(r.Range(-0.2f, 0.2f), r.Range(-0.2f, 0.2f), r.Range(-0.2f, 0.2f)) * StartSpeed;
                 break;
             case ParticleKind.Fire:
-                p.Position = origin + Disc(ref r, Radius);
+                p.Position = origin + Disc(r, Radius);
                 p.Velocity = new Vector3(r.Range(-0.2f, 0.2f), StartSpeed * r.Range(0.7f, 1.3f), r.Range(-0.2f, 0.2f));
                 break;
             default:
-                p.Position = origin + Disc(ref r, Radius);
+                p.Position = origin + Disc(r, Radius);
                 p.Velocity = new Vector3(r.Range(-0.15f, 0.15f), StartSpeed * 0.5f * r.Range(0.7f, 1.3f), r.Range(-0.15f, 0.15f));
                 break;
         }
-        _random = r;
         Shade(ref p, 0f);
     }
 
-    static Vector3 Disc(ref ParticleRandom r, float radius)
+    static Vector3 Disc(SeededRandom r, float radius)
     {
         float a = r.Range(0f, MathF.PI * 2f);
         float d = MathF.Sqrt(r.Next()) * radius;

@@ -42,7 +42,8 @@ public sealed class DesktopServices : IDisposable
         Analytics.Recorder = analytics;
         var prefs = new FilePrefsStore(PrefsPaths.Resolve(options.PrefsPath, environment));
         Prefs.Store = prefs;
-        var settings = new FilePrefsStore(Path.Combine(Path.GetDirectoryName(prefs.FilePath) ?? ".", GameSettings.FileName));
+        var settings = new FilePrefsStore(Path.Combine(Path.GetDirectoryName(prefs.FilePath) ?? ".", GameSettings.FileName),
+            reportShared: prefs.Saves);
         GameSettings.Store = settings;
         Network.Offline = options.Offline;
         Network.Probe = new InterfaceNetworkProbe();

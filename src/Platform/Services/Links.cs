@@ -51,11 +51,11 @@ public static class Links
             string? web = null;
             if (rest.StartsWith(MarketDetails, StringComparison.Ordinal))
             {
-                web = StoreAppPage + rest.Substring(MarketDetails.Length);
+                web = string.Concat(StoreAppPage, rest.AsSpan(MarketDetails.Length));
             }
             else if (rest.StartsWith(MarketSearch, StringComparison.Ordinal))
             {
-                web = StoreSearchPage + rest.Substring(MarketSearch.Length);
+                web = string.Concat(StoreSearchPage, rest.AsSpan(MarketSearch.Length));
             }
             return web == null ? null : ResolveWeb(web);
         }

@@ -3,9 +3,10 @@ namespace Marrowind.Platform.Services;
 // Filled in on a worker thread and polled from the main thread. The result fields are
 // written before the volatile done flag, and read only after it, so a poll never sees
 // half a result. A routine can yield one and resumes when it is done.
-public sealed class WebRequest : IAsyncOperation
+public sealed class WebRequest : IAsyncOperation, IDisposable
 {
     private readonly CancellationTokenSource abort = new();
+    private readonly object gate = new();
     private volatile bool done;
     private string? error;
     private int statusCode;
@@ -54,11 +55,17 @@ public sealed class WebRequest : IAsyncOperation
 
     public void Abort()
     {
-        if (!done)
+        lock (gate)
         {
-            abort.Cancel();
+            if (!done)
+            {
+                abort.Cancel();
+            }
         }
     }
+
+    // A request let go of before it ends is aborted; its abort source goes when it ends.
+    public void Dispose() => Abort();
 
     internal static WebRequest Failed(string url, string error)
     {
@@ -71,14 +78,24 @@ public sealed class WebRequest : IAsyncOperation
     {
         statusCode = status;
         bytes = body;
-        done = true;
+        Finish();
     }
 
     internal void Fail(string message, int status = 0)
     {
         error = message;
         statusCode = status;
-        done = true;
+        Finish();
+    }
+
+    // The abort source goes with the end of the request, when nothing is left to abort.
+    private void Finish()
+    {
+        lock (gate)
+        {
+            done = true;
+            abort.Dispose();
+        }
     }
 
     private static string Decode(byte[] body)

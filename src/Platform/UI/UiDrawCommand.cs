@@ -42,5 +42,4 @@ public struct UiDrawCommand
     public FontFace? Font;
     public float FontSize;       // pixels
     public TextAlign Align;
-    public bool Wrap;            // the lines were wrapped to Size.X
 }

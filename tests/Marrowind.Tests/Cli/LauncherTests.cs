@@ -4,7 +4,7 @@ using Marrowind.Platform.Preferences;
 
 namespace Marrowind.Tests.Cli;
 
-public class LauncherTests : IDisposable
+public sealed class LauncherTests : IDisposable
 {
     readonly string _dir = Directory.CreateTempSubdirectory("marrowind-launch-").FullName;
     readonly ServiceDoubles _restore = ServiceDoubles.Install();

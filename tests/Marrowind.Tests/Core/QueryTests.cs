@@ -9,13 +9,13 @@ public class QueryTests
     {
         Tags.Define("Enemy", "Food");
         var host = new HeadlessHost();
-        host.Build(_ =>
+        host.Build(scene =>
         {
             new GameObject("e1") { Tag = "Enemy" }.AddComponent<Recorder>();
             var hidden = new GameObject("e2") { Tag = "Enemy" };
             hidden.AddComponent<Recorder>();
             hidden.SetActive(false);
-            new GameObject("e3") { Tag = "Enemy" };
+            _ = new GameObject("e3") { Tag = "Enemy" };
         });
         Assert.Equal(new[] { "e1", "e3" }, GameObject.FindGameObjectsWithTag("Enemy").Select(g => g.Name));
         Assert.Equal("e1", GameObject.FindWithTag("Enemy")!.Name);
@@ -33,12 +33,12 @@ public class QueryTests
     public void ChildLookupByIndexAndPath()
     {
         var host = new HeadlessHost();
-        host.Build(_ =>
+        host.Build(scene =>
         {
             var root = new GameObject("root");
-            new GameObject("first", root.Transform);
+            _ = new GameObject("first", root.Transform);
             var second = new GameObject("second", root.Transform);
-            new GameObject("leaf", second.Transform);
+            _ = new GameObject("leaf", second.Transform);
         });
         var r = host.Get("root").Transform;
         Assert.Equal("second", r.GetChild(1).GameObject.Name);

@@ -76,7 +76,7 @@ public class TimeAndSceneTests
     {
         var host = new HeadlessHost(0.1f);
         host.Register("A", _ => { });
-        host.Register("B", _ => new GameObject("b"));
+        host.Register("B", scene => _ = new GameObject("b"));
         host.Load("A");
         host.Engine.AsyncLoadSeconds = 0.5f;
         var op = SceneManager.LoadSceneAsync("B");

@@ -38,7 +38,7 @@ public sealed class FreshInstallScriptTests : IDisposable
         var prefs = Path.Combine(_dir, "prefs.json");
         var dump = Path.Combine(_dir, "state.json");
         int code = Marrowind.GameLauncher.Run(
-            ["--headless", "--input", ScriptPath, "--seconds", "17", "--prefs", prefs, "--dump-state", dump],
+            ["--headless", "--input", ScriptPath, "--seconds", "24", "--prefs", prefs, "--dump-state", dump],
             TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(0, code);

@@ -4,7 +4,7 @@ using Marrowind.Platform.Audio;
 
 namespace Marrowind.Tests.GameAudio;
 
-public class AppSoundManagerTests : IDisposable
+public sealed class AppSoundManagerTests : IDisposable
 {
     readonly HeadlessHost _host = new(0.05f);
     readonly ServiceDoubles _services = ServiceDoubles.Install();

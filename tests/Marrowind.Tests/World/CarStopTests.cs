@@ -23,10 +23,10 @@ public sealed class CarStopTests
         // 6 its driving lights, 7 to 9 the brake lights and the smoke.
         var car = new GameObject("StoppingCar", group);
         car.Transform.Position = hero.Transform.Position + new Vector3(0f, 0f, 12f);
-        for (int i = 0; i < 10; i++) new GameObject("Part" + i, car.Transform);
+        for (int i = 0; i < 10; i++) _ = new GameObject("Part" + i, car.Transform);
         for (int i = 7; i <= 9; i++) car.Transform.GetChild(i).GameObject.SetActive(false);
         var wheels = car.Transform.GetChild(5);
-        new GameObject("Wheel0", wheels);
+        _ = new GameObject("Wheel0", wheels);
         var wheel = new GameObject("Wheel1", wheels).AddComponent<RotateObjectC>();
         wheel.rotateX = 300f;
         var box = car.AddComponent<BoxCollider>();

@@ -99,6 +99,27 @@ public sealed class DrivingTests
         Assert.Null(Marrowind.Game.Audio.AppSoundManager.car);
     }
 
+    // A driven car that drops out of the world comes back on the street it left; traffic
+    // cars carry the net switched off.
+    [Fact]
+    public void A_driven_car_that_falls_below_the_world_is_put_back_on_the_road()
+    {
+        var (w, jeep, hero, tr) = JeepQuest();
+        using var _ = w;
+        var guard = jeep.GetComponent<Marrowind.Platform.Kits.FallGuard>()!;
+        Assert.False(guard.Enabled);
+        StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
+        tr.sitInVehicle();
+        w.Host.RunSeconds(0.5f);
+        var street = jeep.Transform.Position;
+        jeep.Transform.Position = street with { Y = -30f };
+        w.Host.RunSeconds(0.5f);
+        Assert.Equal(1, guard.Rescues);
+        Assert.True(Vector3.Distance(jeep.Transform.Position, street) < 2f, $"the jeep came back at {jeep.Transform.Position}");
+        tr.getOutOfVehicle();
+        Assert.False(guard.Enabled);
+    }
+
     // Driven from where it stands, by the keys, round the corner and into the car park,
     // with the traffic about.
     [Fact]

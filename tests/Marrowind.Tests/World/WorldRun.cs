@@ -24,7 +24,7 @@ internal sealed class WorldRun : IDisposable
         // Where the world leads; stand-ins until the front end is in.
         foreach (var next in new[] { "InAppPurchase", "CrazyLevelScene", "Loading" })
             if (!Host.Engine.Scenes.Contains(next))
-                Host.Register(next, _ => new GameObject(next + " (test placeholder)"));
+                Host.Register(next, scene => _ = new GameObject(next + " (test placeholder)"));
         if (quest is int q) Prefs.SetInt("Quest", q);
         if (freeMode != 0) Prefs.SetInt("FreeMode", freeMode);
     }

@@ -13,8 +13,6 @@ namespace Marrowind.Game.Kit.Animation;
 // that poser. States without a pose of their own are drawn as idle.
 public sealed class ModelPoser : Component
 {
-    public const int PoseOrder = -9000;
-
     Transform[] _parts = Array.Empty<Transform>();
     PartRole[] _roles = Array.Empty<PartRole>();
     Vector3[] _restPositions = Array.Empty<Vector3>();
@@ -33,7 +31,7 @@ public sealed class ModelPoser : Component
     float _wheelTurn;
     float _hipsRestHeight;
 
-    public override int ExecutionOrder => PoseOrder;
+    public override int ExecutionOrder => ExecutionOrders.ModelPose;
 
     public BodyPlan Plan { get; set; } = BodyPlan.Biped;
 

@@ -10,10 +10,7 @@ public sealed class Transformed : Shape
 
     public Transformed(Shape inner, float dx, float dy, float degrees, float scale, float cx, float cy)
     {
-        if (scale <= 0f)
-        {
-            throw new ArgumentOutOfRangeException(nameof(scale));
-        }
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(scale);
 
         _inner = inner;
         _dx = dx;

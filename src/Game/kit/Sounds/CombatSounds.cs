@@ -5,7 +5,7 @@ public static class CombatSounds
 {
     private const int Rate = SoundKit.SampleRate;
 
-    public static SampleBuffer Web(Noise noise)
+    public static SampleBuffer Web(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.45f, noise);
         b.Play(new Tone(Waveform.Noise, 0f, 0.05f) { Band = 7000f, BandEnd = 1500f, BandQ = 3f, Envelope = new Envelope(0.004f, 0.3f, 0f, 0.05f) }, 0f);
@@ -14,7 +14,7 @@ public static class CombatSounds
         return b;
     }
 
-    public static SampleBuffer Shield(Noise noise)
+    public static SampleBuffer Shield(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 1.2f, noise);
         b.Play(new Tone(Waveform.Noise, 0f, 0.12f) { Band = 700f, BandEnd = 2400f, BandQ = 2f, Envelope = new Envelope(0.1f, 0.15f, 0f, 0.05f), Gain = 0.7f }, 0f);
@@ -28,7 +28,7 @@ public static class CombatSounds
         return b;
     }
 
-    public static SampleBuffer HammerThunder(Noise noise)
+    public static SampleBuffer HammerThunder(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 2.6f, noise);
         float[] dong = [180f, 412f, 690f];
@@ -40,8 +40,8 @@ public static class CombatSounds
         b.Play(new Tone(Waveform.Noise, 0f, 0.001f) { Cutoff = 9000f, CutoffEnd = 250f, Envelope = new Envelope(0.004f, 2.0f, 0f, 0.3f), Gain = 0.9f }, 0.03f);
         for (int i = 0; i < 10; i++)
         {
-            float at = 0.03f + noise.Next01() * 0.6f;
-            b.Play(new Tone(Waveform.Noise, 0f, 0.001f) { Band = 2000f + noise.Next01() * 4000f, BandQ = 1f, Envelope = Envelope.Hit(0.02f + noise.Next01() * 0.04f), Gain = 0.6f }, at);
+            float at = 0.03f + noise.Next() * 0.6f;
+            b.Play(new Tone(Waveform.Noise, 0f, 0.001f) { Band = 2000f + noise.Next() * 4000f, BandQ = 1f, Envelope = Envelope.Hit(0.02f + noise.Next() * 0.04f), Gain = 0.6f }, at);
         }
 
         b.Play(new Tone(Waveform.Noise, 70f, 1.0f) { Cutoff = 220f, Envelope = new Envelope(0.08f, 1.2f, 0.2f, 0.6f), TremoloRate = 5f, TremoloDepth = 0.5f, Gain = 0.9f }, 0.1f);
@@ -49,7 +49,7 @@ public static class CombatSounds
         return b;
     }
 
-    public static SampleBuffer Explosion(Noise noise)
+    public static SampleBuffer Explosion(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 1.9f, noise);
         b.Play(new Tone(Waveform.Noise, 0f, 0.001f) { Cutoff = 5000f, CutoffEnd = 120f, Envelope = new Envelope(0.002f, 1.6f, 0f, 0.2f) }, 0f);
@@ -58,7 +58,7 @@ public static class CombatSounds
         return b;
     }
 
-    public static SampleBuffer Hit(Noise noise, int variant)
+    public static SampleBuffer Hit(SeededRandom noise, int variant)
     {
         var b = new SampleBuffer(Rate, 0.25f, noise);
         float shift = 1f + variant * 0.18f;
@@ -67,7 +67,7 @@ public static class CombatSounds
         return b;
     }
 
-    public static SampleBuffer Bite(Noise noise)
+    public static SampleBuffer Bite(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.45f, noise);
         for (int i = 0; i < 2; i++)
@@ -81,7 +81,7 @@ public static class CombatSounds
         return b;
     }
 
-    public static SampleBuffer Gunshot(Noise noise)
+    public static SampleBuffer Gunshot(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.6f, noise);
         b.Play(new Tone(Waveform.Noise, 0f, 0.001f) { Envelope = Envelope.Hit(0.02f) }, 0f);
@@ -90,28 +90,28 @@ public static class CombatSounds
         return b;
     }
 
-    public static SampleBuffer MagicCast(Noise noise)
+    public static SampleBuffer MagicCast(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.95f, noise);
         b.Play(new Tone(Waveform.Sine, 600f, 0.55f) { FrequencyEnd = 1800f, VibratoRate = 9f, VibratoDepth = 0.4f, Envelope = new Envelope(0.1f, 0.2f, 0.6f, 0.2f), Gain = 0.5f }, 0f);
         b.Play(new Tone(Waveform.Triangle, 300f, 0.55f) { FrequencyEnd = 900f, Envelope = new Envelope(0.1f, 0.2f, 0.6f, 0.2f), Gain = 0.3f }, 0f);
         for (int i = 0; i < 10; i++)
         {
-            float f = 2000f + noise.Next01() * 3000f;
-            b.Play(new Tone(Waveform.Sine, f, 0.001f) { Envelope = Envelope.Hit(0.12f), Gain = 0.18f }, 0.05f + noise.Next01() * 0.7f);
+            float f = 2000f + noise.Next() * 3000f;
+            b.Play(new Tone(Waveform.Sine, f, 0.001f) { Envelope = Envelope.Hit(0.12f), Gain = 0.18f }, 0.05f + noise.Next() * 0.7f);
         }
 
         return b;
     }
 
-    public static SampleBuffer Whoosh(Noise noise)
+    public static SampleBuffer Whoosh(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.5f, noise);
         b.Play(new Tone(Waveform.Noise, 0f, 0.2f) { Band = 400f, BandEnd = 2400f, BandQ = 1.5f, Envelope = new Envelope(0.18f, 0.22f, 0f, 0.05f) }, 0f);
         return b;
     }
 
-    public static SampleBuffer Rope(Noise noise)
+    public static SampleBuffer Rope(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.55f, noise);
         b.Play(new Tone(Waveform.Noise, 0f, 0.05f) { Band = 1200f, BandEnd = 4000f, BandQ = 2f, Envelope = new Envelope(0.05f, 0.1f, 0f, 0.03f), Gain = 0.6f }, 0f);
@@ -120,7 +120,7 @@ public static class CombatSounds
         return b;
     }
 
-    public static SampleBuffer Wings(Noise noise)
+    public static SampleBuffer Wings(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.65f, noise);
         for (int i = 0; i < 2; i++)

@@ -8,16 +8,16 @@ namespace Marrowind.Game.Kit.Sounds;
 /// </summary>
 public sealed class Oscillator
 {
-    private readonly Noise _noise;
+    private readonly SeededRandom _noise;
     private float _phase;
     private float _held;
 
-    public Oscillator(Waveform wave, Noise noise, float pulseWidth = 0.5f)
+    public Oscillator(Waveform wave, SeededRandom noise, float pulseWidth = 0.5f)
     {
         Wave = wave;
         _noise = noise;
         PulseWidth = pulseWidth;
-        _held = noise.Next();
+        _held = noise.NextSigned();
     }
 
     public Waveform Wave { get; }
@@ -70,7 +70,7 @@ public sealed class Oscillator
             default:
                 // Sample-and-hold noise: the frequency sets how often a new value is drawn,
                 // which gives pitched, gritty noise below the sample rate.
-                value = frequency <= 0f || frequency >= sampleRate ? _noise.Next() : _held;
+                value = frequency <= 0f || frequency >= sampleRate ? _noise.NextSigned() : _held;
                 break;
         }
 
@@ -80,7 +80,7 @@ public sealed class Oscillator
             _phase -= 1f;
             if (Wave == Waveform.Noise)
             {
-                _held = _noise.Next();
+                _held = _noise.NextSigned();
             }
         }
 

@@ -10,7 +10,7 @@ public sealed class SampleBuffer
 {
     private const int FilterUpdateInterval = 16;
 
-    public SampleBuffer(int sampleRate, float seconds, Noise noise, bool loop = false)
+    public SampleBuffer(int sampleRate, float seconds, SeededRandom noise, bool loop = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         SampleRate = sampleRate;
@@ -23,7 +23,7 @@ public sealed class SampleBuffer
 
     public float[] Samples { get; }
 
-    public Noise Noise { get; }
+    public SeededRandom Noise { get; }
 
     public bool Loop { get; }
 

@@ -9,7 +9,7 @@ public static class Songs
     private const int Rate = SoundKit.SampleRate;
 
     /// <summary>Cheerful main-menu tune in F major.</summary>
-    public static SampleBuffer Menu(Noise noise)
+    public static SampleBuffer Menu(SeededRandom noise)
     {
         const float bpm = 112f;
         var b = new SampleBuffer(Rate, Sequencer.BarsToSeconds(bpm, 8), noise, loop: true);
@@ -28,7 +28,7 @@ public static class Songs
     }
 
     /// <summary>Short brass fanfare behind the splash screen, in B flat.</summary>
-    public static SampleBuffer Splash(Noise noise)
+    public static SampleBuffer Splash(SeededRandom noise)
     {
         const float bpm = 96f;
         var b = new SampleBuffer(Rate, Sequencer.BarsToSeconds(bpm, 4), noise, loop: true);
@@ -43,7 +43,7 @@ public static class Songs
     }
 
     /// <summary>The groovy track of the first music slot, in A minor.</summary>
-    public static SampleBuffer Hustle(Noise noise)
+    public static SampleBuffer Hustle(SeededRandom noise)
     {
         const float bpm = 124f;
         var b = new SampleBuffer(Rate, Sequencer.BarsToSeconds(bpm, 8), noise, loop: true);
@@ -62,7 +62,7 @@ public static class Songs
     }
 
     /// <summary>Adventurous in-game loop in D minor, with driving bass and toms.</summary>
-    public static SampleBuffer Game(Noise noise)
+    public static SampleBuffer Game(SeededRandom noise)
     {
         const float bpm = 136f;
         var b = new SampleBuffer(Rate, Sequencer.BarsToSeconds(bpm, 8), noise, loop: true);

@@ -75,7 +75,7 @@ public sealed class SoundKit
 
     private static AudioClip Make(Entry entry, string name)
     {
-        var buffer = entry.Recipe(new Noise(Noise.SeedFrom(name)));
+        var buffer = entry.Recipe(new SeededRandom(SeededRandom.SeedFrom(name)));
         float[] samples = Mastering.Finish(buffer, TargetRms, entry.Kind == SoundKind.Music ? MusicDrive : EffectDrive, Peak);
         return new AudioClip(name, SampleRate, samples);
     }

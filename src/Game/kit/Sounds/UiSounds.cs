@@ -5,7 +5,7 @@ public static class UiSounds
 {
     private const int Rate = SoundKit.SampleRate;
 
-    public static SampleBuffer Click(Noise noise)
+    public static SampleBuffer Click(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.09f, noise);
         b.Play(new Tone(Waveform.Sine, 1500f, 0.001f) { FrequencyEnd = 700f, Envelope = Envelope.Hit(0.05f) }, 0f);
@@ -13,7 +13,7 @@ public static class UiSounds
         return b;
     }
 
-    public static SampleBuffer SfxClick(Noise noise)
+    public static SampleBuffer SfxClick(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.11f, noise);
         b.Play(new Tone(Waveform.Square, 880f, 0.001f) { FrequencyEnd = 620f, PulseWidth = 0.3f, Envelope = Envelope.Hit(0.06f), Cutoff = 3000f, Gain = 0.6f }, 0f);
@@ -21,7 +21,7 @@ public static class UiSounds
         return b;
     }
 
-    public static SampleBuffer Tick(Noise noise)
+    public static SampleBuffer Tick(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.08f, noise);
         b.Play(new Tone(Waveform.Sine, 2100f, 0.001f) { Envelope = Envelope.Hit(0.03f) }, 0f);
@@ -29,7 +29,7 @@ public static class UiSounds
         return b;
     }
 
-    public static SampleBuffer Bonus(Noise noise)
+    public static SampleBuffer Bonus(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 1.0f, noise);
         string[] notes = ["C6", "E6", "G6", "C7", "E7"];
@@ -48,7 +48,7 @@ public static class UiSounds
         return b;
     }
 
-    public static SampleBuffer Coins(Noise noise)
+    public static SampleBuffer Coins(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.5f, noise);
         var tone = new Tone(Waveform.Square, Pitch.Hz("B5"), 0.07f) { Envelope = new Envelope(0.002f, 0.3f, 0.2f, 0.1f), Cutoff = 6000f, Gain = 0.5f };
@@ -58,7 +58,7 @@ public static class UiSounds
         return b;
     }
 
-    public static SampleBuffer Success(Noise noise)
+    public static SampleBuffer Success(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 2.3f, noise);
         var brass = new Tone(Waveform.Saw, 0f, 0.09f) { Detune = 9f, Cutoff = 1800f, CutoffEnd = 3200f, Envelope = new Envelope(0.02f, 0.15f, 0.75f, 0.15f), Gain = 0.35f };
@@ -77,14 +77,14 @@ public static class UiSounds
         Drums.Hit(b, DrumSound.OpenHat, 0.33f, 0.7f);
         for (int i = 0; i < 6; i++)
         {
-            float f = Pitch.Hz(84 + (int)(noise.Next01() * 12f));
+            float f = Pitch.Hz(84 + (int)(noise.Next() * 12f));
             b.Play(new Tone(Waveform.Sine, f, 0.001f) { Envelope = Envelope.Hit(0.25f), Gain = 0.15f }, 0.45f + i * 0.13f);
         }
 
         return b;
     }
 
-    public static SampleBuffer Failure(Noise noise)
+    public static SampleBuffer Failure(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 2.0f, noise);
         var horn = new Tone(Waveform.Saw, 0f, 0.26f) { Cutoff = 2200f, CutoffEnd = 500f, Envelope = new Envelope(0.02f, 0.1f, 0.8f, 0.06f), Gain = 0.5f };
@@ -99,7 +99,7 @@ public static class UiSounds
         return b;
     }
 
-    public static SampleBuffer Unlock(Noise noise)
+    public static SampleBuffer Unlock(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 1.4f, noise);
         b.Play(new Tone(Waveform.Sine, 500f, 0.35f) { FrequencyEnd = 2000f, Envelope = new Envelope(0.05f, 0.2f, 0.5f, 0.1f), VibratoRate = 12f, VibratoDepth = 0.3f, Gain = 0.3f }, 0f);
@@ -115,7 +115,7 @@ public static class UiSounds
         return b;
     }
 
-    public static SampleBuffer VehicleSelect(Noise noise)
+    public static SampleBuffer VehicleSelect(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 1.3f, noise);
         var engine = new Tone(Waveform.Saw, 55f, 0.45f) { FrequencyEnd = 160f, Cutoff = 500f, CutoffEnd = 2400f, Detune = 15f, Envelope = new Envelope(0.03f, 0.1f, 0.9f, 0.05f), TremoloRate = 22f, TremoloDepth = 0.3f, Gain = 0.8f };

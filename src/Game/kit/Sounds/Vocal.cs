@@ -63,19 +63,19 @@ public struct Vocal
                 r3.Tune(v.F3, 10f, sr);
                 if (i % 512 == 0)
                 {
-                    wanderTarget = noise.Next() * Jitter;
+                    wanderTarget = noise.NextSigned() * Jitter;
                 }
 
                 wander += (wanderTarget - wander) * 0.1f;
             }
 
             float f = Pitch * MathF.Pow(PitchEnd / Pitch, p) * MathF.Pow(2f, wander / 12f);
-            float src = osc.Next(f, sr) * (1f - Breath) + noise.Next() * Breath;
+            float src = osc.Next(f, sr) * (1f - Breath) + noise.NextSigned() * Breath;
             float y = r1.Process(src) + 0.6f * r2.Process(src) + 0.3f * r3.Process(src);
             float amp = Envelope.LevelAt(t, Duration);
             if (GrowlDepth > 0f)
             {
-                amp *= 1f - GrowlDepth * (0.5f + 0.5f * MathF.Sin(MathF.Tau * GrowlRate * t + noise.Next() * 0.6f));
+                amp *= 1f - GrowlDepth * (0.5f + 0.5f * MathF.Sin(MathF.Tau * GrowlRate * t + noise.NextSigned() * 0.6f));
             }
 
             buffer.Add(start + i, y * amp * Gain * 2.5f);

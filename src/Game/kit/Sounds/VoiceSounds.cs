@@ -6,7 +6,7 @@ public static class VoiceSounds
     private const int Rate = SoundKit.SampleRate;
 
     /// <summary>The hero's swing shouts; variant 1..3 follows the combo, each a little bigger.</summary>
-    public static SampleBuffer HeroAttack(Noise noise, int variant)
+    public static SampleBuffer HeroAttack(SeededRandom noise, int variant)
     {
         float length = 0.3f + variant * 0.1f;
         var b = new SampleBuffer(Rate, length + 0.1f, noise);
@@ -22,28 +22,28 @@ public static class VoiceSounds
         return b;
     }
 
-    public static SampleBuffer Hurt(Noise noise)
+    public static SampleBuffer Hurt(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.42f, noise);
         new Vocal(320f, 170f, 0.2f, Vowel.O, Vowel.U) { Breath = 0.2f, Jitter = 0.4f, Envelope = new Envelope(0.01f, 0.1f, 0.6f, 0.12f) }.Say(b, 0f);
         return b;
     }
 
-    public static SampleBuffer EnemyAttack(Noise noise)
+    public static SampleBuffer EnemyAttack(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.45f, noise);
         new Vocal(125f, 95f, 0.26f, Vowel.A, Vowel.O) { Breath = 0.25f, GrowlRate = 26f, GrowlDepth = 0.4f, Jitter = 0.5f }.Say(b, 0f);
         return b;
     }
 
-    public static SampleBuffer EnemyHurt(Noise noise)
+    public static SampleBuffer EnemyHurt(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.38f, noise);
         new Vocal(175f, 110f, 0.18f, Vowel.E, Vowel.U) { Breath = 0.2f, Jitter = 0.3f, Envelope = new Envelope(0.01f, 0.08f, 0.6f, 0.12f) }.Say(b, 0f);
         return b;
     }
 
-    public static SampleBuffer Roar(Noise noise)
+    public static SampleBuffer Roar(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 1.5f, noise);
         new Vocal(140f, 85f, 0.9f, Vowel.O, Vowel.A) { Breath = 0.35f, GrowlRate = 32f, GrowlDepth = 0.6f, Jitter = 1f, Envelope = new Envelope(0.12f, 0.3f, 0.8f, 0.4f) }.Say(b, 0f);
@@ -51,7 +51,7 @@ public static class VoiceSounds
         return b;
     }
 
-    public static SampleBuffer Eat(Noise noise)
+    public static SampleBuffer Eat(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.75f, noise);
         for (int i = 0; i < 3; i++)

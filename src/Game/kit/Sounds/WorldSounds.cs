@@ -7,7 +7,7 @@ public static class WorldSounds
 {
     private const int Rate = SoundKit.SampleRate;
 
-    public static SampleBuffer Footstep(Noise noise, int variant)
+    public static SampleBuffer Footstep(SeededRandom noise, int variant)
     {
         var b = new SampleBuffer(Rate, 0.15f, noise);
         float shift = 1f + variant * 0.15f;
@@ -22,12 +22,12 @@ public static class WorldSounds
     /// and callers raise the pitch with speed, so it is voiced high: slowed down it becomes a
     /// lazy idle, at full pitch a busy engine, and its harmonics stay within a phone speaker's range.
     /// </summary>
-    public static SampleBuffer Idle(Noise noise) => Engine(noise, firing: 96f, cutoff: 2200f, lope: 8f, lopeDepth: 0.3f);
+    public static SampleBuffer Idle(SeededRandom noise) => Engine(noise, firing: 96f, cutoff: 2200f, lope: 8f, lopeDepth: 0.3f);
 
     /// <summary>The engine under way at its own pitch, used while driving.</summary>
-    public static SampleBuffer EngineLoop(Noise noise) => Engine(noise, firing: 62f, cutoff: 1200f, lope: 12f, lopeDepth: 0.15f);
+    public static SampleBuffer EngineLoop(SeededRandom noise) => Engine(noise, firing: 62f, cutoff: 1200f, lope: 12f, lopeDepth: 0.15f);
 
-    public static SampleBuffer Horn(Noise noise)
+    public static SampleBuffer Horn(SeededRandom noise)
     {
         var b = new SampleBuffer(Rate, 0.6f, noise);
         var horn = new Tone(Waveform.Square, 392f, 0.45f) { Cutoff = 1800f, Envelope = Envelope.Organ, Gain = 0.5f };
@@ -38,7 +38,7 @@ public static class WorldSounds
 
     /// <summary>Two rise-and-fall wails of a police car, eight seconds, looping.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static SampleBuffer PoliceSiren(Noise noise)
+    public static SampleBuffer PoliceSiren(SeededRandom noise)
     {
         const float cycle = 4f;
         const float loop = 2 * cycle;
@@ -62,7 +62,7 @@ public static class WorldSounds
         return Mastering.FoldIntoLoop(b, overlap);
     }
 
-    private static SampleBuffer Engine(Noise noise, float firing, float cutoff, float lope, float lopeDepth)
+    private static SampleBuffer Engine(SeededRandom noise, float firing, float cutoff, float lope, float lopeDepth)
     {
         // Rendered a little long and folded, so filters and noise meet themselves at the seam.
         // Rates are whole numbers of cycles per second so the fold lines up in phase.

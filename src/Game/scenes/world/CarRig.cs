@@ -46,6 +46,12 @@ internal static class CarRig
             wheels.wheels.Add(w);
         }
 
+        // The net under a car that ever drops out of the world; on only while someone drives,
+        // so sixty traffic cars cost no ground rays.
+        var guard = car.AddComponent<FallGuard>();
+        guard.groundReach = 0.6f;
+        guard.footprint = Chassis.X * 0.4f;
+        guard.Enabled = false;
         car.AddComponent<CarController>().Enabled = false;
         var ai = car.AddComponent<CarAI>();
         ai.wheelColliders.AddRange(wheels.wheels);

@@ -84,7 +84,7 @@ internal static class CityGroups
         for (int i = 0; i < 4; i++)
             RescuePaths.Follow(people[i], RescuePaths.Path(t, "Walk" + (i + 1), across[i]), i < 2 ? 0.65f : 0.5f);
         // The second person is the one the car catches.
-        new GameObject("Shadow", people[1].Transform);
+        _ = new GameObject("Shadow", people[1].Transform);
         var hurt = Actors.Hidden(new GameObject("Hurt", people[1].Transform));
         hurt.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
         hurt.AddComponent(new MeshRenderer(Mesh.Cylinder(1.1f, 0.04f, 14), Material.Lit("Hurt", new Vector4(0.75f, 0.08f, 0.08f, 1f))));
@@ -108,7 +108,7 @@ internal static class CityGroups
         var ledge = new Vector3(0f, 8.4f, 0f);
         var kitten = Kitten(t, City(26f, 126.5f) + ledge);
         var rescued = Actors.Hidden(Actors.Character(t, "RescuedKitten", "CatGrey", City(36f, 122f), 180f));
-        new GameObject("Tail", rescued.Transform);
+        _ = new GameObject("Tail", rescued.Transform);
         new GameObject("Shine", rescued.Transform).AddComponent(new MeshRenderer(Mesh.Cylinder(0.9f, 0.03f, 14), Material.Lit("Shine", new Vector4(1f, 0.9f, 0.4f, 1f))));
         var point = Actors.Hidden(Actors.Spot(t, "LedgePoint", City(35f, 124f)));
         var actor = Actors.Spot(t, "LedgeRescue", City(35f, 124f));

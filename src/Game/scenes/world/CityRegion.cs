@@ -54,6 +54,7 @@ internal static class CityRegion
                     default: Buildings(s, rng, x0, x1, z0, z1, bx * 4 + bz); break;
                 }
             }
+        Rooftops.Streets(root.Transform);
         TrafficLights(s, p);
         ParkedCars(s, rng);
         Skyline(s, p);
@@ -169,11 +170,10 @@ internal static class CityRegion
             if (used + width > length) break;
             var centre = start + along * (used + width * 0.5f) - outward * (depth * 0.5f);
             var b = s.Kit("Building" + kind, new Vector3(centre.X, 0.2f, centre.Y), Scale, yaw);
-            b.Tag = "Building";
-            b.Layer = GameSetup.BuildingLayer;
             var box = b.AddComponent<BoxCollider>();
             box.Center = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
             box.Size = mesh.BoundsMax - mesh.BoundsMin;
+            Rooftops.Building(b, Kit.Models.World.CityMeshes.RoofHeight(kind), new Vector2(box.Size.X, box.Size.Z), pad: guard % 3 == 1);
             used += width + 1f + (float)rng.NextDouble() * 2f;
         }
     }
@@ -183,10 +183,10 @@ internal static class CityRegion
     static void PoliceStation(Scenery s, WorldPalette p, float x0, float x1, float z0, float z1)
     {
         var station = s.Static("PoliceStation", CitySketches.Building(26f, 30f, 14f, Rgb(70, 100, 170), 77, false), WorldModelsMaterial, new Vector3(x1 - 18f, 0.2f, (z0 + z1) * 0.5f), null, -90f);
-        station.Tag = "Building";
         var box = station.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 7f, 0f);
         box.Size = new Vector3(26f, 14f, 30f);
+        Rooftops.Building(station, 14f, new Vector2(26f, 30f), pad: true);
         s.Block("PoliceSign", p.AwningBlue, new Vector3(x1 - 32f, 10f, (z0 + z1) * 0.5f), new Vector3(0.4f, 2f, 10f), solid: false);
         // The car park: painted bays on asphalt.
         float px = x0 + 18f, pz = (z0 + z1) * 0.5f;
@@ -211,10 +211,10 @@ internal static class CityRegion
             .ToMesh("Warehouse");
         float cx = (x0 + x1) * 0.5f + 6f, cz = z1 - 20f;
         var w = s.Static("Warehouse", shed, p.Painted, new Vector3(cx, 0.2f, cz), null, 180f);
-        w.Tag = "Building";
         var box = w.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 5f, 0f);
         box.Size = new Vector3(34f, 10f, 26f);
+        Rooftops.Building(w, 11.2f, new Vector2(34f, 26f), pad: true);
         var rng = new Random(4);
         for (int i = 0; i < 12; i++)
             s.Prop("Crate", CitySketches.Crate, p.Painted, new Vector3(x0 + 8f + (float)rng.NextDouble() * 50f, 0.2f, z0 + 8f + (float)rng.NextDouble() * 24f), 1f + (float)rng.NextDouble() * 0.4f, (float)rng.NextDouble() * 90f, 0.7f, 1.2f);
@@ -273,10 +273,10 @@ internal static class CityRegion
         float cx = (x0 + x1) * 0.5f, cz = (z0 + z1) * 0.5f;
         s.Block("Yard", p.Dirt, new Vector3(cx, 0.2f, cz), new Vector3(x1 - x0 - 5f, 0.04f, z1 - z0 - 5f), solid: false);
         var factory = s.Static("Factory", CitySketches.Building(30f, 18f, 12f, Rgb(120, 96, 84), 99, false), WorldModelsMaterial, new Vector3(cx - 10f, 0.2f, z1 - 12f), null, 180f);
-        factory.Tag = "Building";
         var box = factory.AddComponent<BoxCollider>();
         box.Center = new Vector3(0f, 6f, 0f);
         box.Size = new Vector3(30f, 12f, 18f);
+        Rooftops.Building(factory, 12f, new Vector2(30f, 18f), pad: true);
         s.Prop("Chimney", new Sketch().Cylinder(new(0, 11f, 0), new(2f, 22f, 2f), Rgb(150, 80, 60)).ToMesh("Chimney"), p.Painted, new Vector3(cx + 12f, 0.2f, z1 - 10f), 1f, 0f, 1f, 22f);
         // A fence with a gate on the south side.
         for (float x = x0 + 3f; x < x1 - 3f; x += 3f)

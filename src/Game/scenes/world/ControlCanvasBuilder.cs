@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowind.Game.Player;
 using Marrowind.Game.Quests;
 using static Marrowind.Game.Scenes.World.WorldUi;
 
@@ -21,18 +22,20 @@ internal static class ControlCanvasBuilder
         var canvas = Canvas("Controlcanvas", 0, hud);
         var t = canvas.Transform;
         screen.Controlcanvas = canvas.GameObject;
+        var tr = parts.GameManager.GetComponent<Tranformation>()!;
+        var rope = parts.Hero.GetComponent<ropegenerator>();
 
         // The take-off and vehicle row sits below the round map, clear of its ring: walk takes
         // the fly button's place in the air, leave the drive button's at the wheel.
-        Add(t, Rope, "RopeButton", "rope", BottomRight, new(-372f, 36f), 104f, null, shown: true);
-        Add(t, Brake, "BrakeButton", "brake", BottomRight, new(-250f, 36f), 110f, null, shown: false);
-        Add(t, Land, "WalkButton", "walk", BottomRight, new(-285f, 310f), 100f, null, shown: false);
+        Add(t, Rope, "RopeButton", "rope", BottomRight, new(-372f, 36f), 104f, rope != null ? rope.MoveRope : null, shown: true);
+        Add(t, Brake, "BrakeButton", "brake", BottomRight, new(-250f, 36f), 110f, tr.brake, shown: false);
+        Add(t, Land, "WalkButton", "walk", BottomRight, new(-285f, 310f), 100f, tr.walkSetting, shown: false);
         Add(t, Aim, "Aim", "crosshair", Centre, Vector2.Zero, 110f, null, shown: false).RaycastTarget = false;
         Add(t, Hit, "HitButton", "attack", BottomRight, new(-40f, 40f), 180f, qm.Hit, shown: true);
         EatButton(screen, t, qm);
         Add(t, Jump, "JumpButton", "jump", BottomRight, new(-244f, 30f), 124f, qm.Jump, shown: true);
         Add(t, Furious, "FuriousButton", "claws", BottomRight, new(-214f, 176f), 104f, qm.startFuriousAttack, shown: true);
-        Add(t, WeaponSwitch, "WeaponSwitchButton", "next", BottomRight, new(-40f, 230f), 104f, null, shown: false);
+        Add(t, WeaponSwitch, "WeaponSwitchButton", "next", BottomRight, new(-40f, 256f), 104f, tr.weaponSwitch, shown: false);
         Add(t, SpeedDown, "SpeedDownButton", "speed", BottomRight, new(-372f, 160f), 104f, qm.speeddown, shown: false);
         Add(t, Sleep, "SleepButton", "home", BottomRight, new(-500f, 36f), 104f, null, shown: false);
         Add(t, CallMate, "CallMateButton", "more", BottomRight, new(-500f, 150f), 104f, null, shown: false);
@@ -40,14 +43,37 @@ internal static class ControlCanvasBuilder
         CountdownDisplay(screen, t);
         Add(t, ZoomIn, "MinimapZoomIn", "minimap_plus", TopRight, new(-20f, -300f), 56f, null, shown: false);
         Add(t, ZoomOut, "MinimapZoomOut", "minimap_minus", TopRight, new(-84f, -300f), 56f, null, shown: false);
-        Add(t, FlyingFire, "FireButton", "attack", BottomRight, new(-40f, 40f), 170f, null, shown: false);
+        var fire = Add(t, FlyingFire, "FireButton", "attack", BottomRight, new(-40f, 40f), 170f, null, shown: false);
+        // Fires for as long as it is held; the weapon keeps its own pace.
+        fire.GameObject.AddComponent<HoldButtonScript>().OnHold.AddListener(() =>
+            tr.FlyingHero?.GetComponent<FlightSystem>()?.WeaponControl?.LaunchWeapon());
         WeaponButton(parts, Add(t, Special, "SpecialButton", "shield", BottomRight, new(-52f, 236f), 120f, null, shown: true));
-        Add(t, TakeOff, "FlyButton", "fly", BottomRight, new(-285f, 310f), 100f, null, shown: true);
-        Add(t, FlightAim, "FlightAim", "target_marker", Centre, Vector2.Zero, 90f, null, shown: false).RaycastTarget = false;
+        Add(t, TakeOff, "FlyButton", "fly", BottomRight, new(-285f, 310f), 100f, tr.flySetting, shown: true);
+        // Small and faint: the hero flies just below it and must not hide behind it.
+        var flightAim = Add(t, FlightAim, "FlightAim", "crosshair", Centre, new(0f, 24f), 56f, null, shown: false);
+        flightAim.RaycastTarget = false;
+        flightAim.Color = new Vector4(1f, 1f, 1f, 0.6f);
         Add(t, Sprint, "SprintButton", "speed", BottomRight, new(-372f, 160f), 118f, qm.speedup, shown: false);
         var drive = Add(t, Drive, "DriveButton", "drive", BottomRight, new(-175f, 310f), 100f, null, shown: true);
         Add(t, LeaveVehicle, "LeaveVehicleButton", "leave", BottomRight, new(-175f, 310f), 100f, null, shown: false);
         screen.Drive = drive.GameObject;
+        Groups(screen, t);
+    }
+
+    // The walking controls and the flying ones, each shown and hidden as one by the
+    // walk-fly switcher. The rig of touch zones joins the walking set once it is built.
+    static void Groups(WorldScreen screen, Transform canvas)
+    {
+        var walking = new GameObject("MainControl").AddComponent<ControlGroup>();
+        // The drive button is not one of them: it shows only by a car, which a landing is not.
+        foreach (int i in new[] { Hit, Eat, Jump, Furious, Special, SpeedDown, Sleep, CallMate, Sprint })
+            walking.members.Add(canvas.GetChild(i).GameObject);
+        var flying = new GameObject("FlyingControls").AddComponent<ControlGroup>();
+        flying.restore = false;
+        foreach (int i in new[] { Brake, WeaponSwitch, FlyingFire, FlightAim })
+            flying.members.Add(canvas.GetChild(i).GameObject);
+        screen.MainControl = walking.GameObject;
+        screen.FlyingControls = flying.GameObject;
     }
 
     static Image Add(Transform parent, int index, string name, string picture, Vector2 anchor, Vector2 offset, float size, Action? onClick, bool shown)

@@ -109,6 +109,23 @@ internal static class GameManagerBuilder
         var tr = gm.GetComponent<Tranformation>()!;
         tr.flyingRobo = parts.FlyingHeroes;
         tr.Cameras = parts.FlightCameras;
+        tr.Fly = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.TakeOff).GameObject;
+        tr.Walk = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.Land).GameObject;
+        tr.RopeButton = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.Rope).GameObject;
+        tr.Aim = screen.Controlcanvas.Transform.GetChild(ControlCanvasBuilder.Aim).GameObject;
+        tr.MainControl = screen.MainControl;
+        tr.flyingCtrlCanvas = screen.FlyingControls;
+        screen.MainControl.GetComponent<ControlGroup>()!.members.Add(screen.TouchPad);
+        var world = gm.GetComponent<HeroWorld>();
+        tr.TpsCamera = world?.tpsCamera;
+        var lookPad = AimPad.Build();
+        foreach (var walker in parts.Heroes)
+        {
+            var rope = walker?.GetComponent<ropegenerator>();
+            if (rope == null) continue;
+            rope.Aim = tr.Aim;
+            rope.lookPad = lookPad;
+        }
         DrivingRig.Build(parts, tr);
 
         var meat = gm.GetComponent<CollectionQuest>()!;

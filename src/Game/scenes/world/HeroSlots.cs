@@ -33,6 +33,7 @@ internal static class HeroSlots
             c.CullingMask = GameSetup.WorldViewMask;
             cam.SetActive(false);
             parts.FlightCameras.Add(cam);
+            FlyingHeroRig.Equip(flying, cam, parts.GameManager);
         }
     }
 
@@ -64,6 +65,7 @@ internal static class HeroSlots
         if (hero.GetComponent<StatusC>() == null) hero.AddComponent<StatusC>();
         if (hero.GetComponent<PlayerInputControllerC>() == null) hero.AddComponent<PlayerInputControllerC>();
         if (hero.GetComponent<FuriousAttack>() == null) hero.AddComponent<FuriousAttack>();
+        HeroRope.Equip(hero, parts.GameManager);
         return hero;
     }
 

@@ -5,6 +5,7 @@ internal sealed class WorldScreen
 {
     public Canvas Hud = null!;
     public GameObject Controlcanvas = null!, Joystick = null!, TouchPad = null!;
+    public GameObject MainControl = null!, FlyingControls = null!;
     public GameObject Health = null!, PauseButton = null!, InfoButton = null!, Drive = null!;
     public Text TimerLabel = null!, TimerText = null!;
     public Image TargetPanel = null!;

@@ -67,7 +67,6 @@ public sealed class Text : Graphic, IStateDescriber
         c.Font = font;
         c.FontSize = ShownFontSize * scaleY;
         c.Align = Alignment;
-        c.Wrap = Wrap;
     }
 
     void Resolve(float width, float height, float scale, FontFace? font, ITextMeasurer m)

@@ -35,15 +35,7 @@ public sealed partial class UiSystem
         var s = _lastGui;
         if (s == null || s._engine != engine)
         {
-            s = engine.GetSystem<UiSystem>();
-            if (s == null)
-            {
-                // Nothing of the interface existed before this call, so no late update has
-                // opened the pass: this is the first OnGui of this engine.
-                s = For(engine);
-                s.DrawList.Clear();
-                s.BeginGuiPass();
-            }
+            s = For(engine);
             _lastGui = s;
         }
         if (!s._guiOpen) throw new InvalidOperationException("Gui calls belong in a component's OnGui.");

@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Marrowind.Platform.UI;
 
 // The interface of one engine: canvases, touches, tweens and the frame's draw list.
-// Created on first use (the first canvas, fade, panel tween or immediate-mode call).
 //
 // In the frame:
 //  - early update: pointer presses become presses, drags and clicks, hit-tested against
@@ -13,7 +12,7 @@ namespace Marrowind.Platform.UI;
 //  - the OnGui phase (RunFrame runs it, or the backend's draw callback through
 //    engine.RunGuiPass()) appends its commands after the canvases;
 //  - the backend rasterises DrawList after the gui pass; end of frame closes the pass.
-// A late system registered after this one that changes the interface shows a frame late.
+// It is the last system (Engine.AddStandardSystems), so late changes show this frame.
 public sealed partial class UiSystem : IEngineSystem
 {
     readonly Engine _engine;

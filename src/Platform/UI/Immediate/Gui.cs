@@ -171,7 +171,6 @@ public static class Gui
         c.Font = font;
         c.FontSize = px;
         c.Align = style.Alignment;
-        c.Wrap = style.Wrap;
     }
 
     static Rect Inset(Rect r, float by) => new(r.X + by, r.Y + by, MathF.Max(0f, r.Width - 2f * by), MathF.Max(0f, r.Height - 2f * by));

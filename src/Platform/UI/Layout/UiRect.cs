@@ -11,7 +11,7 @@ namespace Marrowind.Platform.UI;
 // The element's scale (x, y) and its rotation about z live in its Transform, so tweens
 // and game code can set them there; they turn and scale it about its pivot, and
 // children with it. The Transform's position is not used on a canvas.
-public sealed class UiRect : UiBehaviour
+public sealed class UiRect : UiBehaviour, IStateDescriber
 {
     public Vector2 AnchorMin { get; set; } = new(0.5f);
     public Vector2 AnchorMax { get; set; } = new(0.5f);
@@ -124,5 +124,12 @@ public sealed class UiRect : UiBehaviour
     {
         if (q.X == 0f && q.Y == 0f && q.Z == 0f) return 0f;
         return MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z)) * (180f / MathF.PI);
+    }
+
+    public void Describe(StateDumpWriter writer)
+    {
+        if (!HasLayout) return;
+        var r = ScreenRect;
+        writer.Write("screenRect", r.X, r.Y, r.Width, r.Height);
     }
 }

@@ -9,36 +9,23 @@ public static class KitEffects
 {
     public static readonly Vector4 RopeColor = Rgb.Hex("#E8D8A8");
 
-    static ParticleEffect Particles(GameObject go, ParticleKind kind, Vector4 color, int seed)
-    {
-        var p = go.AddComponent<ParticleEffect>();
-        p.Kind = kind;
-        p.Color = color;
-        p.Seed = seed;
-        return p;
-    }
+    // Kind, colour, seed, rate, lifetime, size, speed, burst, radius, max particles; what a
+    // kind does not use keeps the effect's default (rate 20, burst 30, radius 0.25).
+    static readonly ParticleRecipe HitFlashLook = new(ParticleKind.Burst, new Vector4(1f, 0.95f, 0.6f, 1f), 21, 20f, 0.35f, 0.28f, 4.5f, 18, 0.25f, 24);
+    static readonly ParticleRecipe ThunderLook = new(ParticleKind.Burst, new Vector4(0.62f, 0.86f, 1f, 1f), 23, 20f, 0.7f, 0.42f, 9f, 55, 0.25f, 64);
+    static readonly ParticleRecipe ExplosionLook = new(ParticleKind.Burst, new Vector4(1f, 0.62f, 0.18f, 1f), 25, 20f, 0.9f, 0.75f, 8f, 70, 0.25f, 80);
+    static readonly ParticleRecipe FireLook = new(ParticleKind.Fire, new Vector4(1f, 0.78f, 0.24f, 1f), 27, 60f, 0.8f, 0.6f, 2.6f, 30, 0.5f, 96);
+    static readonly ParticleRecipe SmokeLook = new(ParticleKind.Smoke, new Vector4(0.42f, 0.42f, 0.46f, 0.6f), 29, 12f, 3f, 0.9f, 2f, 30, 0.25f, 64);
+    static readonly ParticleRecipe SnowLook = new(ParticleKind.Snowfall, new Vector4(1f, 1f, 1f, 0.95f), 31, 140f, 7f, 0.15f, 3f, 30, 0.25f, 1100) { Area = new Vector3(60f, 4f, 60f) };
+    static readonly ParticleRecipe SparkleLook = new(ParticleKind.Burst, new Vector4(1f, 0.86f, 0.35f, 1f), 33, 20f, 0.8f, 0.22f, 3f, 26, 0.25f, 32);
 
     // The white-gold spark of a landed blow.
-    public static ParticleEffect HitFlash(GameObject go)
-    {
-        var p = Particles(go, ParticleKind.Burst, new Vector4(1f, 0.95f, 0.6f, 1f), 21);
-        p.BurstCount = 18;
-        p.StartSpeed = 4.5f;
-        p.StartSize = 0.28f;
-        p.Lifetime = 0.35f;
-        p.MaxParticles = 24;
-        return p;
-    }
+    public static ParticleEffect HitFlash(GameObject go) => HitFlashLook.AddTo(go);
 
     // The hammer's strike: a bolt from the sky and a burst of blue sparks.
     public static ParticleEffect ThunderStrike(GameObject go)
     {
-        var p = Particles(go, ParticleKind.Burst, new Vector4(0.62f, 0.86f, 1f, 1f), 23);
-        p.BurstCount = 55;
-        p.StartSpeed = 9f;
-        p.StartSize = 0.42f;
-        p.Lifetime = 0.7f;
-        p.MaxParticles = 64;
+        var p = ThunderLook.AddTo(go);
         var bolt = new GameObject("Bolt", go.Transform);
         bolt.AddComponent(new MeshRenderer(BoltMesh, KitMaterials.Glow));
         bolt.AddComponent<ShrinkAway>().Duration = 0.5f;
@@ -47,12 +34,7 @@ public static class KitEffects
 
     public static ParticleEffect Explosion(GameObject go)
     {
-        var p = Particles(go, ParticleKind.Burst, new Vector4(1f, 0.62f, 0.18f, 1f), 25);
-        p.BurstCount = 70;
-        p.StartSpeed = 8f;
-        p.StartSize = 0.75f;
-        p.Lifetime = 0.9f;
-        p.MaxParticles = 80;
+        var p = ExplosionLook.AddTo(go);
         var smoke = new GameObject("Smoke", go.Transform);
         smoke.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
         var s = Smoke(smoke);
@@ -62,53 +44,15 @@ public static class KitEffects
         return p;
     }
 
-    public static ParticleEffect Fire(GameObject go)
-    {
-        var p = Particles(go, ParticleKind.Fire, new Vector4(1f, 0.78f, 0.24f, 1f), 27);
-        p.EmissionRate = 60f;
-        p.Lifetime = 0.8f;
-        p.StartSize = 0.6f;
-        p.StartSpeed = 2.6f;
-        p.Radius = 0.5f;
-        p.MaxParticles = 96;
-        return p;
-    }
+    public static ParticleEffect Fire(GameObject go) => FireLook.AddTo(go);
 
-    public static ParticleEffect Smoke(GameObject go)
-    {
-        var p = Particles(go, ParticleKind.Smoke, new Vector4(0.42f, 0.42f, 0.46f, 0.6f), 29);
-        p.EmissionRate = 12f;
-        p.Lifetime = 3f;
-        p.StartSize = 0.9f;
-        p.StartSpeed = 2f;
-        p.MaxParticles = 64;
-        return p;
-    }
+    public static ParticleEffect Smoke(GameObject go) => SmokeLook.AddTo(go);
 
     // Snow over a 60 x 60 area centred on the object, falling from its height.
-    public static ParticleEffect Snowfall(GameObject go)
-    {
-        var p = Particles(go, ParticleKind.Snowfall, new Vector4(1f, 1f, 1f, 0.95f), 31);
-        p.Area = new Vector3(60f, 4f, 60f);
-        p.EmissionRate = 140f;
-        p.Lifetime = 7f;
-        p.StartSpeed = 3f;
-        p.StartSize = 0.15f;
-        p.MaxParticles = 1100;
-        return p;
-    }
+    public static ParticleEffect Snowfall(GameObject go) => SnowLook.AddTo(go);
 
     // A small golden puff, played whenever its object is shown (the hero's "Particle").
-    public static ParticleEffect Sparkle(GameObject go)
-    {
-        var p = Particles(go, ParticleKind.Burst, new Vector4(1f, 0.86f, 0.35f, 1f), 33);
-        p.BurstCount = 26;
-        p.StartSpeed = 3f;
-        p.StartSize = 0.22f;
-        p.Lifetime = 0.8f;
-        p.MaxParticles = 32;
-        return p;
-    }
+    public static ParticleEffect Sparkle(GameObject go) => SparkleLook.AddTo(go);
 
     public static Decal Footprint(GameObject go)
     {

@@ -18,7 +18,7 @@ public sealed class GalleryLabels : Component
     public GalleryCamera? Tour;
     int[] _versions = Array.Empty<int>();
 
-    public override int ExecutionOrder => 100;
+    public override int ExecutionOrder => ExecutionOrders.GalleryLabels;
 
     protected override void LateUpdate()
     {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marrowind.Platform.UI;
-using static Marrowind.Platform.Raylib.Demo.ShowcaseAssets;
+using static Marrowind.Game.Scenes.Showcase.ShowcaseAssets;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // The showcase's interface, on the engine's real canvas: a badge picture with a radial
 // ring, a filling health bar, a title and a note in the game's font, and a button whose

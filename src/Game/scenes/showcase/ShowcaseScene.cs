@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marrowind.Platform.Rendering;
-using static Marrowind.Platform.Raylib.Demo.ShowcaseAssets;
+using static Marrowind.Game.Scenes.Showcase.ShowcaseAssets;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // The showcase world: a jungle edge and a city block on a lit, fogged ground, a walking
 // stand-in hero with footprints, a rope, fire, smoke, snow and bursts, a main camera that
@@ -184,52 +184,20 @@ public static class ShowcaseScene
     static void Effects()
     {
         Static("Fire pit", Mesh.Cylinder(1.4f, 0.4f, 8), Stone, new Vector3(0f, 0.2f, -16f));
-        var fire = new GameObject("Fire") { Layer = EffectsLayer };
-        fire.Transform.Position = new Vector3(0f, 0.5f, -16f);
-        var f = fire.AddComponent<ParticleEffect>();
-        f.Kind = ParticleKind.Fire;
-        f.Color = Rgb(255, 200, 60);
-        f.EmissionRate = 70f;
-        f.Lifetime = 0.9f;
-        f.StartSize = 0.7f;
-        f.StartSpeed = 3f;
-        f.Radius = 0.7f;
+        // Kind, colour, seed, rate, lifetime, size, speed, burst, radius, max particles.
+        Effect("Fire", new Vector3(0f, 0.5f, -16f), new(ParticleKind.Fire, Rgb(255, 200, 60), 1, 70f, 0.9f, 0.7f, 3f, 30, 0.7f, 256));
+        Effect("Smoke", new Vector3(0f, 2.5f, -16f), new(ParticleKind.Smoke, Rgb(90, 90, 100, 150), 3, 14f, 3.5f, 1.1f, 2.2f, 30, 0.25f, 256));
+        Effect("Snow", new Vector3(0f, 22f, 0f), new(ParticleKind.Snowfall, Vector4.One, 5, 160f, 7f, 0.16f, 3.2f, 30, 0.25f, 1400) { Area = new Vector3(90f, 4f, 90f) });
+        var burst = Effect("Burst", new Vector3(5f, 4.5f, 4f), new(ParticleKind.Burst, Rgb(255, 240, 120), 9, 20f, 1.4f, 0.45f, 9f, 60, 0.25f, 256));
+        burst.PlayOnAwake = false;
+        burst.GameObject.AddComponent<BurstTimer>();
+    }
 
-        var smoke = new GameObject("Smoke") { Layer = EffectsLayer };
-        smoke.Transform.Position = new Vector3(0f, 2.5f, -16f);
-        var s = smoke.AddComponent<ParticleEffect>();
-        s.Kind = ParticleKind.Smoke;
-        s.Color = Rgb(90, 90, 100, 150);
-        s.EmissionRate = 14f;
-        s.Lifetime = 3.5f;
-        s.StartSize = 1.1f;
-        s.StartSpeed = 2.2f;
-        s.Seed = 3;
-
-        var snow = new GameObject("Snow") { Layer = EffectsLayer };
-        snow.Transform.Position = new Vector3(0f, 22f, 0f);
-        var sn = snow.AddComponent<ParticleEffect>();
-        sn.Kind = ParticleKind.Snowfall;
-        sn.Area = new Vector3(90f, 4f, 90f);
-        sn.EmissionRate = 160f;
-        sn.Lifetime = 7f;
-        sn.StartSpeed = 3.2f;
-        sn.StartSize = 0.16f;
-        sn.MaxParticles = 1400;
-        sn.Seed = 5;
-
-        var burst = new GameObject("Burst") { Layer = EffectsLayer };
-        burst.Transform.Position = new Vector3(5f, 4.5f, 4f);
-        var b = burst.AddComponent<ParticleEffect>();
-        b.Kind = ParticleKind.Burst;
-        b.Color = Rgb(255, 240, 120);
-        b.BurstCount = 60;
-        b.StartSpeed = 9f;
-        b.StartSize = 0.45f;
-        b.Lifetime = 1.4f;
-        b.PlayOnAwake = false;
-        b.Seed = 9;
-        burst.AddComponent<BurstTimer>();
+    static ParticleEffect Effect(string name, Vector3 position, ParticleRecipe look)
+    {
+        var go = new GameObject(name) { Layer = EffectsLayer };
+        go.Transform.Position = position;
+        return look.AddTo(go);
     }
 
     static void Cameras(Transform hero)

@@ -1,6 +1,6 @@
 using Marrowind.Platform.UI;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // Keeps the showcase's ring and bar moving, so fills are visibly alive.
 public sealed class ShowcaseGauges : Component

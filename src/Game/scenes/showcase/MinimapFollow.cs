@@ -1,6 +1,6 @@
 using Marrowind.Platform.Rendering;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // Keeps the top-down camera over its target and its square in the top-right corner:
 // right edge 0.015 H from the screen's right, top edge 0.13 H below the top, 0.175 W wide.

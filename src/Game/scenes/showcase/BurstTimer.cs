@@ -1,6 +1,6 @@
 using Marrowind.Platform.Rendering;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // Fires its burst effect again every few seconds.
 public sealed class BurstTimer : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowind.Platform.Rendering;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // Walks its object round a circle, bobbing, and leaves footprints from a fixed pool of decals.
 public sealed class Walker : Component

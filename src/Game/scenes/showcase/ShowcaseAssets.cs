@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowind.Platform.Rendering;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // Shapes, colours and pictures of the showcase, made in code.
 public static class ShowcaseAssets

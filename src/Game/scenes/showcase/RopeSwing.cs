@@ -1,7 +1,7 @@
 using System.Numerics;
 using Marrowind.Platform.Rendering;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // A rope from a fixed anchor to a swinging weight, sagging a little.
 public sealed class RopeSwing : Component

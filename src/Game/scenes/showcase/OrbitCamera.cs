@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // Circles a point slowly at a height, looking at it.
 public sealed class OrbitCamera : Component

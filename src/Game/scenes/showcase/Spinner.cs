@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Marrowind.Platform.Raylib.Demo;
+namespace Marrowind.Game.Scenes.Showcase;
 
 // Turns its object about an axis.
 public sealed class Spinner : Component
