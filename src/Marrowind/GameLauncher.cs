@@ -33,6 +33,9 @@ public static class GameLauncher
             }
         }
 
+        // A window run keeps the kit's pictures and sounds between starts; a headless one
+        // (the tests' kind) leaves the player's files alone.
+        if (!options.Headless) Marrowind.Game.Kit.KitDiskCache.UseUserCache();
         using var signals = new ExitSignals();
         using var services = DesktopServices.Install(new DesktopOptions { PrefsPath = options.PrefsPath, Offline = options.Offline });
         GameRandom.Seed(options.Seed);

@@ -15,7 +15,9 @@ public sealed class TrafficFrameBenchmark : FrameBenchmark
     public const int Cars = 60;
     HeadlessHost _host = null!;
 
-    protected override int WarmupFrames => 600;
+    // A minute of traffic first: until every car has met what its loop passes, the physics'
+    // pair and contact tables are still growing.
+    protected override int WarmupFrames => 3600;
     protected override int MeasuredFrames => 3000;
 
     protected override void Setup()

@@ -32,6 +32,16 @@ public class CarAI : Component
     public bool chaser;
 
     const float WaypointReach = 10f;
+    // The push down of a car with no wheel on the ground is a hundred times its drive; on a
+    // car flipped in a crash, pressing it into the road at that strength drove it through
+    // and out of the world. Held to three times its weight it still keeps cars down.
+    const float MaxDownAcceleration = 3f * 9.81f;
+    // Below this a car has left the world: it goes back to its loop.
+    const float LostBelow = -10f;
+    // A car that drives but has got nowhere for this long is wedged (a crash at a crossing,
+    // a kerb): it goes back to its loop too, or the lane behind it stays blocked for good.
+    const float StuckSeconds = 6f;
+    float _stuckFor;
     static readonly Vector3 DownForce = new(0f, -100f, 0f);
 
     Rigidbody? _body;
@@ -72,6 +82,7 @@ public class CarAI : Component
         {
             isRide = true;
             Enabled = true;
+            _stuckFor = 0f;
         }
         if (_body != null) _body.Constraints = RigidbodyConstraints.None;
     }
@@ -117,6 +128,13 @@ public class CarAI : Component
         var pos = t.Position;
 
         if (currentIndx >= points.Count) currentIndx = 0;
+        var speed = body.Velocity;
+        _stuckFor = speed.X * speed.X + speed.Z * speed.Z < 1f ? _stuckFor + Time.FixedDeltaTime : 0f;
+        if (pos.Y < LostBelow || _stuckFor > StuckSeconds)
+        {
+            BackOnLoop(body);
+            return;
+        }
         var wp = points[currentIndx].Position;
         if (Vector3.Distance(new Vector3(wp.X, pos.Y, wp.Z), pos) < WaypointReach)
         {
@@ -150,8 +168,23 @@ public class CarAI : Component
 
         var down = AnyWheelGrounded() ? Vector3.Zero : DownForce;
         var push = direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) : Vector3.Zero;
-        body.AddForce((push + down) * movementSpeed);
+        var force = (push + down) * movementSpeed;
+        force.Y = MathF.Max(force.Y, -MaxDownAcceleration * body.Mass);
+        body.AddForce(force);
         _wheels?.SetThrottle(1f);
+    }
+
+    // At the waypoint it left last, at rest, facing the one it was heading for.
+    void BackOnLoop(Rigidbody body)
+    {
+        _stuckFor = 0f;
+        var from = points[(currentIndx + points.Count - 1) % points.Count].Position;
+        var to = points[currentIndx].Position;
+        var d = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
+        Transform.Position = from + new Vector3(0f, 0.3f, 0f);
+        if (d.LengthSquared() > 1e-6f) Transform.Rotation = MathUtil.LookRotation(d, Vector3.UnitY);
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
     }
 
     static Quaternion LimitRoll(Quaternion rotation)

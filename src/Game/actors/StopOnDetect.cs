@@ -2,10 +2,11 @@ using Marrowind.Platform.Physics;
 
 namespace Marrowind.Game.Actors;
 
-// The zone in front of a traffic car: the car waits while the hero stands in it.
+// The zone in front of a traffic car (its child, or a zone riding along with it): the
+// car waits while the hero stands in it.
 public class StopOnDetect : Component
 {
-    CarAI? Car => Transform.Parent?.GameObject.GetComponent<CarAI>();
+    CarAI? Car => (GetComponent<CarZone>()?.car ?? Transform.Parent?.GameObject)?.GetComponent<CarAI>();
 
     protected override void Start()
     {

@@ -9,11 +9,13 @@ public sealed class KitCatalogue<TEntry, TAsset> where TAsset : class
     readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
     readonly Dictionary<string, TAsset> _made = new(StringComparer.Ordinal);
     readonly Func<TEntry, string, TAsset> _make;
+    readonly KitAssetCodec<TAsset>? _codec;
 
-    public KitCatalogue(TEntry[] entries, Func<TEntry, string> nameOf, Func<TEntry, string, TAsset> make)
+    public KitCatalogue(TEntry[] entries, Func<TEntry, string> nameOf, Func<TEntry, string, TAsset> make, KitAssetCodec<TAsset>? codec = null)
     {
         _entries = entries;
         _make = make;
+        _codec = codec;
         _names = new string[entries.Length];
         for (int i = 0; i < entries.Length; i++)
         {
@@ -41,8 +43,19 @@ public sealed class KitCatalogue<TEntry, TAsset> where TAsset : class
     {
         if (_made.TryGetValue(name, out var asset)) return asset;
         if (!TryGetEntry(name, out var entry)) return null;
-        asset = _make(entry, name);
+        asset = _codec != null ? Stored(_codec, name) : null;
+        if (asset == null)
+        {
+            asset = _make(entry, name);
+            if (_codec != null && KitDiskCache.Folder != null) KitDiskCache.Write(_codec.Kind, name, _codec.Encode(asset));
+        }
         _made[name] = asset;
         return asset;
+    }
+
+    static TAsset? Stored(KitAssetCodec<TAsset> codec, string name)
+    {
+        var bytes = KitDiskCache.Read(codec.Kind, name);
+        return bytes == null ? null : codec.Decode(name, bytes);
     }
 }

@@ -175,7 +175,7 @@ public class PlayerInputControllerC : Component
     {
         var go = other.GameObject;
         if (go.Name == "HomeCollider") ShowHome(false);
-        if (go.CompareTag("Vehicle")) QuestLink.HideDriveButton(QuestLink.Switcher(gameManager));
+        if (go.CompareTag("Vehicle")) QuestLink.HideDriveButton(QuestLink.Switcher(gameManager), go);
         if (go.CompareTag("Food")) QuestLink.HideEat(questM);
     }
 

@@ -73,8 +73,12 @@ internal static class QuestLink
 
     public static Component? Switcher(GameObject? gameManager) => gameManager?.GetComponent<Tranformation>();
     public static void FlySetting(Component? switcher) => Companions.Call(switcher, "flySetting");
-    public static void ShowDriveButton(Component? switcher, GameObject vehicle) => Companions.Call(switcher, "showDriveButton", vehicle);
-    public static void HideDriveButton(Component? switcher) => Companions.Call(switcher, "hideDriveButton");
+    // Direct calls: a message by name allocates its argument list, and the hero brushes past
+    // the traffic's cars all the time.
+    public static void ShowDriveButton(Component? switcher, GameObject vehicle) => Live(switcher)?.showDriveButton(vehicle);
+    public static void HideDriveButton(Component? switcher, GameObject vehicle) => Live(switcher)?.hideDriveButton(vehicle);
+
+    static Tranformation? Live(Component? switcher) => switcher is Tranformation { IsDestroyed: false } t ? t : null;
 
     public static Component? Registry(GameObject? gameManager) =>
         gameManager?.GetComponent<dogsactive>() ?? GameObject.FindObjectOfType<dogsactive>();

@@ -17,7 +17,8 @@ public partial class Tranformation
     // Walking controls of the canvas beyond MainControl that make no sense in a car.
     public List<GameObject> hiddenWhileDriving = new();
 
-    readonly List<GameObject> _hidden = new();
+    readonly List<GameObject> _hidden = new(16);
+    readonly List<GameObject> _offers = new(16);
     bool _rigWasShown;
 
     // The leave button shows below this speed (km/h).
@@ -39,18 +40,34 @@ public partial class Tranformation
     public void showDriveButton(GameObject? car)
     {
         if (car == null) return;
-        vehicle = car.GetComponentInParent<CarController>()?.GameObject ?? car;
+        var offered = CarOf(car);
+        _offers.Remove(offered);
+        _offers.Add(offered);
+        vehicle = offered;
         Drive?.SetActive(true);
         WalkFromDrive?.SetActive(false);
     }
 
-    public void hideDriveButton()
+    // With the car left behind, so that standing by a second car (traffic passing the one
+    // the hero came for) still offers that one: without it the button went for good.
+    public void hideDriveButton(GameObject? car = null)
     {
+        if (car != null) _offers.Remove(CarOf(car));
+        else _offers.Clear();
         // Deactivating the hero as it gets in is also a way out of the car's trigger.
         if (driving) return;
+        if (_offers.Count > 0)
+        {
+            vehicle = _offers[^1];
+            return;
+        }
         Drive?.SetActive(false);
         WalkFromDrive?.SetActive(false);
     }
+
+    // The offer comes from the zone riding along with the car, not the car itself.
+    static GameObject CarOf(GameObject offer) =>
+        offer.GetComponent<CarZone>()?.car ?? offer.GetComponentInParent<CarController>()?.GameObject ?? offer;
 
     public void sitInVehicle()
     {
@@ -62,6 +79,7 @@ public partial class Tranformation
         registry?.getActiveJoystick()?.SetActive(false);
         registry?.getActiveCamera()?.SetActive(false);
 
+        _offers.Clear();
         WalkFromDrive?.SetActive(true);
         Drive?.SetActive(false);
         rccCanvas?.SetActive(true);

@@ -21,7 +21,7 @@ public static class OptionsParser
         var shot = new Option<string>("--screenshot") { Description = "At exit, write a PNG of the last frame here (window only)." };
         var window = new Option<string>("--window") { Description = "Window size as WIDTHxHEIGHT." };
         var uncapped = new Option<bool>("--uncapped") { Description = "Do not cap the frame rate at 60." };
-        var measure = new Option<bool>("--measure") { Description = "Print the frame rate of this scene and of an empty frame." };
+        var measure = new Option<bool>("--measure") { Description = "After the run's --seconds or --frames of play, print the frame rate of the scene beside an empty frame and one lit plane filling the window." };
         var winKey = new Option<bool>("--dev-win-key") { Description = "Developers only: the L key wins the running quest at once." };
 
         var root = new RootCommand("Marrowind: an animal super-hero's quests through a jungle and a city.")

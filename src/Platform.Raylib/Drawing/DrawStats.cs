@@ -10,6 +10,9 @@ public sealed class DrawStats
     public int Particles;
     public int UiItems;
 
+    // Static map pictures drawn since the start (not reset per frame).
+    public int MapRedraws;
+
     // Time spent issuing the 3D views, the interface, and in the swap (which waits for the
     // GPU and, when capped, for the frame's turn).
     public double WorldMs, UiMs, SwapMs;

@@ -22,6 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly TextureUploader _textures;
     readonly RenderView _view = new();
     readonly Dictionary<Camera, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Camera, StaticMapCache> _maps = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> _staleTargets = new();
     readonly List<CoreMesh> _staticMeshes = new();
     Matrix4x4[] _instances = new Matrix4x4[256];
@@ -30,10 +31,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     long _frame;
 
     public DrawStats Stats { get; } = new();
+    public PlaneAnchor Plane { get; }
 
     public SceneRenderer(TextureUploader textures)
     {
         _textures = textures;
+        Plane = new PlaneAnchor(_shader);
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -63,10 +66,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawCamera(world, cam);
                 continue;
             }
+            var map = cam.ClearFlags == CameraClearFlags.SolidColor && StaticMapCache.Suits(cam) ? Map(world, cam, w, h) : null;
             var target = Target(cam, w, h);
             RL.BeginTextureMode(target);
             RL.ClearBackground(cam.ClearFlags == CameraClearFlags.SolidColor ? ColorUtil.ToColor(cam.BackgroundColor) : new Color(0, 0, 0, 0));
-            DrawCamera(world, cam);
+            if (map != null)
+            {
+                RL.DrawTexturePro(map.Target.Texture, map.SourceFor(cam, w, h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+                Stats.DrawCalls++;
+            }
+            DrawCamera(world, cam, map == null);
             RL.EndTextureMode();
             if (cam.CircleMask > 0f) DrawDisc(target.Texture, x, screenHeight - y - h, w, h, cam.CircleMask);
             // Render textures are stored bottom row first: a negative height flips them upright.
@@ -148,29 +157,61 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             RL.UnloadRenderTexture(_targets[cam]);
             _targets.Remove(cam);
+            if (_maps.Remove(cam, out var map)) map.Dispose();
         }
         _staleTargets.Clear();
     }
 
-    void DrawCamera(RenderWorld world, Camera cam)
+    static void Sunlight(RenderWorld world, out Vector3 sunDir, out Vector3 sunColor, out Vector3 ambient)
+    {
+        var sun = world.ActiveSun;
+        sunDir = sun != null ? Vector3.Normalize(sun.Direction) : new Vector3(0, -1, 0);
+        sunColor = sun != null ? ColorUtil.Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+        ambient = ColorUtil.Rgb(world.Settings.AmbientColor);
+    }
+
+    // The camera's static picture, drawn again only when the static world, the light or the
+    // camera's scale has changed.
+    StaticMapCache Map(RenderWorld world, Camera cam, int w, int h)
+    {
+        if (!_maps.TryGetValue(cam, out var map)) _maps[cam] = map = new StaticMapCache();
+        Sunlight(world, out var sunDir, out var sunColor, out var ambient);
+        if (!map.NeedsDrawing(world, cam, w, h, _staticVersion, sunDir, sunColor, ambient)) return map;
+        Stats.MapRedraws++;
+        RL.BeginTextureMode(map.Target);
+        RL.ClearBackground(ColorUtil.ToColor(cam.BackgroundColor));
+        // No fog: inside the map's disc the live camera never reached the fog's start, and
+        // one eye for the whole world would fog its far side.
+        _shader.SetFrame(sunDir, sunColor, ambient, map.EyePosition, Vector3.Zero, Vector3.Zero);
+        Begin3D(map.View, map.Projection);
+        Rlgl.SetCullFace(CullFront);
+        var batches = world.StaticBatches;
+        int mask = cam.CullingMask;
+        for (int i = 0; i < batches.Count; i++)
+            if ((mask & (1 << batches[i].Layer)) != 0 && !batches[i].StandIn) DrawSingle(batches[i].Mesh, batches[i].Material, Matrix4x4.Identity);
+        Rlgl.SetCullFace(CullBack);
+        End3D();
+        RL.EndTextureMode();
+        return map;
+    }
+
+    void DrawCamera(RenderWorld world, Camera cam, bool statics = true)
     {
         var view = _view;
         world.Gather(cam, view);
         Stats.Objects += view.ObjectCount;
 
         var settings = world.Settings;
-        var sun = world.ActiveSun;
-        var sunDir = sun != null ? Vector3.Normalize(sun.Direction) : new Vector3(0, -1, 0);
-        var sunColor = sun != null ? ColorUtil.Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+        Sunlight(world, out var sunDir, out var sunColor, out var ambient);
         var fog = new Vector3(settings.FogStart, settings.FogEnd, settings.FogEnabled ? 1f : 0f);
-        _shader.SetFrame(sunDir, sunColor, ColorUtil.Rgb(settings.AmbientColor), view.Position, ColorUtil.Rgb(settings.FogColor), fog);
+        _shader.SetFrame(sunDir, sunColor, ambient, view.Position, ColorUtil.Rgb(settings.FogColor), fog);
 
         Begin3D(view.View, view.Projection);
         // The core's projection is left-handed, so faces wound clockwise in the world turn up
         // counter-clockwise in GL's eyes: cull GL's "front" to drop the backs.
         Rlgl.SetCullFace(CullFront);
 
-        foreach (var b in view.Static) DrawSingle(b.Mesh, b.Material, Matrix4x4.Identity);
+        if (statics) foreach (var b in view.Static) DrawSingle(b.Mesh, b.Material, Matrix4x4.Identity);
         DrawRuns(view.Opaque);
 
         Rlgl.DisableDepthMask();
@@ -277,7 +318,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         foreach (var t in _targets.Values) RL.UnloadRenderTexture(t);
         _targets.Clear();
+        foreach (var m in _maps.Values) m.Dispose();
+        _maps.Clear();
         _meshes.Dispose();
+        Plane.Dispose();
         _shader.Dispose();
     }
 }

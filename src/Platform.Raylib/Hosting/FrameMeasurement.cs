@@ -1,8 +1,14 @@
 namespace Marrowind.Platform.Raylib.Hosting;
 
-// Mean frame cost of the running scene and of an empty frame, measured in one run.
-public readonly record struct FrameMeasurement(double SceneMs, double EmptyMs, double BytesPerFrame, int DrawCalls, int Objects)
+// Mean frame cost of the running scene, of an empty frame and of one lit plane filling the
+// window, measured in one run.
+public readonly record struct FrameMeasurement(double SceneMs, double EmptyMs, double PlaneMs, double BytesPerFrame, int DrawCalls, int Objects)
 {
     public double SceneFps => SceneMs > 0 ? 1000.0 / SceneMs : 0;
     public double EmptyFps => EmptyMs > 0 ? 1000.0 / EmptyMs : 0;
+    public double PlaneFps => PlaneMs > 0 ? 1000.0 / PlaneMs : 0;
+
+    // The scene's frame rate as a share of the plane's: 1 means the scene costs no more
+    // than filling the window once.
+    public double PlaneRatio => SceneMs > 0 ? PlaneMs / SceneMs : 0;
 }

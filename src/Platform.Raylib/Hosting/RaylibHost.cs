@@ -39,6 +39,9 @@ public sealed class RaylibHost : IDisposable
     public Func<bool>? ShouldStop { get; set; }
 
     public long FrameCount { get; private set; }
+
+    // Process start to the end of the first frame shown, for the cold-start measurement.
+    public double FirstFrameSeconds { get; private set; }
     public DrawStats Stats => _scene?.Stats ?? new DrawStats();
     public UiDrawList UiList => _ui;
 
@@ -119,6 +122,7 @@ public sealed class RaylibHost : IDisposable
         HostKeys();
         BeforeFrame?.Invoke();
         _engine.RunFrame(dt, _draw);
+        if (FrameCount == 0) FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         FrameCount++;
     }
 
@@ -144,32 +148,52 @@ public sealed class RaylibHost : IDisposable
         RL.SetTargetFPS(GameSettings.VSync ? 0 : Options.TargetFps);
     }
 
-    // Times 'frames' uncapped frames of the running scene, then as many empty ones (a
-    // clear and a swap), so the two figures come from the same window and moment. Also
-    // counts the managed bytes the scene frames allocate.
-    public FrameMeasurement Measure(int frames, int warmup = 120)
+    // Times 'frames' uncapped frames of the running scene, as many empty ones (a clear and
+    // a swap) and as many of one lit plane filling the window, in alternating rounds: the
+    // machine's load then weighs on all three alike. Also counts the managed bytes the
+    // scene frames allocate.
+    public FrameMeasurement Measure(int frames, int warmup = 120, int rounds = 10)
     {
+        _lastFrame = false;
         RL.SetTargetFPS(0);
         for (int i = 0; i < warmup; i++) Step(_timer.Tick());
-        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
-        double t0 = _timer.Seconds;
-        for (int i = 0; i < frames; i++) Step(_timer.Tick());
-        double scene = (_timer.Seconds - t0) * 1000.0 / frames;
-        double bytes = (GC.GetAllocatedBytesForCurrentThread() - bytes0) / (double)frames;
+        for (int i = 0; i < warmup; i++) PlaneFrame();
+        int per = Math.Max(1, frames / rounds);
+        double scene = 0, empty = 0, plane = 0;
+        long bytes = 0;
+        for (int r = 0; r < rounds; r++)
+        {
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            double t0 = _timer.Seconds;
+            for (int i = 0; i < per; i++) Step(_timer.Tick());
+            scene += _timer.Seconds - t0;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            t0 = _timer.Seconds;
+            for (int i = 0; i < per; i++) EmptyFrame();
+            empty += _timer.Seconds - t0;
+            t0 = _timer.Seconds;
+            for (int i = 0; i < per; i++) PlaneFrame();
+            plane += _timer.Seconds - t0;
+            // Else the next round's first scene frame would count the other frames as game time.
+            _timer.Tick();
+        }
         var stats = Stats;
-        int calls = stats.DrawCalls, objects = stats.Objects;
-        for (int i = 0; i < warmup; i++) EmptyFrame();
-        t0 = _timer.Seconds;
-        for (int i = 0; i < frames; i++) EmptyFrame();
-        double empty = (_timer.Seconds - t0) * 1000.0 / frames;
+        int n = per * rounds;
         RL.SetTargetFPS(Options.TargetFps);
-        return new FrameMeasurement(scene, empty, bytes, calls, objects);
+        return new FrameMeasurement(scene * 1000.0 / n, empty * 1000.0 / n, plane * 1000.0 / n, bytes / (double)n, stats.DrawCalls, stats.Objects);
     }
 
     static void EmptyFrame()
     {
         RL.BeginDrawing();
         RL.ClearBackground(new Color(0, 0, 0, 255));
+        RL.EndDrawing();
+    }
+
+    void PlaneFrame()
+    {
+        RL.BeginDrawing();
+        _scene!.Plane.Draw();
         RL.EndDrawing();
     }
 

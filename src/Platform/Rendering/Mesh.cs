@@ -22,6 +22,10 @@ public sealed partial class Mesh
     public Vector2[]? Uvs { get; private set; }
     public int[] Indices { get; private set; }
 
+    // A few triangles in the same place and colours, drawn instead of this mesh where a
+    // static one is seen from far off (StaticBatcher.FarDistance); null keeps it whole.
+    public Mesh? FarStandIn { get; set; }
+
     Vector3 _boundsMin, _boundsMax, _boundsCenter;
     float _boundsRadius;
 

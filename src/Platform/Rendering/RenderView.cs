@@ -21,6 +21,9 @@ public sealed class RenderView
     public Matrix4x4 View { get; internal set; }
     public Matrix4x4 Projection { get; internal set; }
     public Vector3 Position { get; internal set; }
+
+    // Objects wholly farther than this are left out (the fog hides them); no limit by default.
+    public float FogCull { get; internal set; } = float.MaxValue;
     public Vector3 Right { get; internal set; }
     public Vector3 Up { get; internal set; }
 

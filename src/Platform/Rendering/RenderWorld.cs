@@ -179,12 +179,27 @@ public sealed class RenderWorld : IEngineSystem
         view.Up = t.Up;
         BuildFrustum(viewMatrix * projection, view.Frustum);
         int mask = camera.CullingMask;
+        // Past the fog's end a surface is the fog's colour; where the sky behind is that
+        // colour too, drawing it changes no pixel.
+        var settings = Settings;
+        view.FogCull = settings.FogEnabled && !camera.Orthographic && camera.ClearFlags == CameraClearFlags.SolidColor
+            && camera.BackgroundColor == settings.FogColor ? settings.FogEnd : float.MaxValue;
 
         RefreshStatic();
         for (int i = 0; i < _batches.Count; i++)
         {
             var b = _batches[i];
             if ((mask & (1 << b.Layer)) == 0 || !Visible(view.Frustum, b.Center, b.Radius)) continue;
+            if (Vector3.Distance(b.Center, view.Position) - b.Radius > view.FogCull) continue;
+            if (b.StandIn || b.NearUntil < float.MaxValue)
+            {
+                if (camera.Orthographic) { if (b.StandIn) continue; }
+                else
+                {
+                    float d = Vector3.Distance(b.SwitchCentre, view.Position);
+                    if (d < b.NearFrom || d >= b.NearUntil) continue;
+                }
+            }
             RenderView.Push(ref view.StaticItems, view.StaticCount, b);
             view.StaticCount++;
         }
@@ -231,7 +246,9 @@ public sealed class RenderWorld : IEngineSystem
         if ((mask & (1 << r.GameObject.Layer)) == 0) return;
         var world = r.Transform.LocalToWorld;
         var centre = Vector3.Transform(mesh.BoundsCenter, world);
-        if (!Visible(view.Frustum, centre, mesh.BoundsRadius * MaxScale(world))) return;
+        float radius = mesh.BoundsRadius * MaxScale(world);
+        if (!Visible(view.Frustum, centre, radius)) return;
+        if (Vector3.Distance(centre, view.Position) - radius > view.FogCull) return;
         if (material.Transparent)
         {
             long key = -(long)(Vector3.Distance(centre, view.Position) * 1024f);

@@ -10,6 +10,14 @@ public sealed class StaticBatch
     public Material Material { get; }
     public int Layer { get; }
     public int RendererCount { get; }
+
+    // Drawn by perspective cameras whose distance to Center lies in [NearFrom, NearUntil):
+    // the whole meshes up close, their far stand-ins beyond. Other cameras (the top-down
+    // map) draw only the whole ones.
+    public float NearFrom { get; init; }
+    public float NearUntil { get; init; } = float.MaxValue;
+    public bool StandIn => NearFrom > 0f;
+    public Vector3 SwitchCentre { get; init; }
     public Vector3 Center => Mesh.BoundsCenter;
     public float Radius => Mesh.BoundsRadius;
 

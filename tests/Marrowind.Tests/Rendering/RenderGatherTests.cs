@@ -88,12 +88,14 @@ public class RenderGatherTests
     }
 
     [Fact]
-    public void StaticRenderersMergePerMaterialAndRebuildWhenOneLeaves()
+    public void StaticPlainColoursMergeIntoOneBatchCarryingTheirColoursAndRebuildWhenOneLeaves()
     {
+        var picture = new Material("picture", Vector4.One) { Texture = new Texture("p", 1, 1, new byte[] { 255, 255, 255, 255 }) };
         var (host, cam, world) = World(() =>
         {
             for (int i = 0; i < 30; i++) Put("s" + i, new Vector3(i % 6, 0, 10 + i / 6), i % 3 == 0 ? Blue : Red, isStatic: true);
             Put("hidden-layer", new Vector3(0, 2, 10), Red, layer: 9, isStatic: true);
+            Put("pic", new Vector3(3, 2, 10), picture, isStatic: true);
         });
         var batches = world.StaticBatches;
         Assert.Equal(3, batches.Count);
@@ -102,16 +104,76 @@ public class RenderGatherTests
         cam.CullingMask = ~(1 << 9);
         world.Gather(cam, view);
         Assert.Equal(2, view.StaticCount);
-        Assert.Equal(30, view.ObjectCount);
+        Assert.Equal(31, view.ObjectCount);
         Assert.Equal(0, view.OpaqueCount);
+
+        StaticBatch plain = null!;
+        foreach (var b in world.StaticBatches) if (b.Layer == 0 && b.Material != picture) plain = b;
+        Assert.Equal(Vector4.One, plain.Material.Color);
+        Assert.Contains(Red.Color, plain.Mesh.Colors);
+        Assert.Contains(Blue.Color, plain.Mesh.Colors);
 
         host.Get("s0").SetActive(false);
         Assert.NotEqual(version, world.StaticBatchVersion);
         world.Gather(cam, view);
-        Assert.Equal(29, view.ObjectCount);
-        int reds = 0;
-        foreach (var b in world.StaticBatches) if (b.Material == Red && b.Layer == 0) reds = b.RendererCount;
-        Assert.Equal(20, reds);
+        Assert.Equal(30, view.ObjectCount);
+        foreach (var b in world.StaticBatches) if (b.Layer == 0 && b.Material != picture) plain = b;
+        Assert.Equal(29, plain.RendererCount);
+    }
+
+    [Fact]
+    public void StaticMeshesWithAFarStandInShowItFromAfarAndWholeUpCloseOrFromAbove()
+    {
+        var whole = Mesh.Sphere(2f, 2);
+        whole.FarStandIn = Mesh.Box(4f);
+        var (host, cam, world) = World(() =>
+        {
+            var go = new GameObject("house");
+            go.Transform.Position = new Vector3(0, 0, 20);
+            go.AddComponent(new MeshRenderer(whole, Red, true));
+            Put("crate", new Vector3(2, 0, 20), Blue, isStatic: true);
+        });
+        cam.FarClipPlane = 600f;
+        var view = new RenderView();
+        int Vertices(Vector3 from, bool top = false)
+        {
+            cam.Orthographic = top;
+            cam.Transform.Position = from;
+            world.Gather(cam, view);
+            int n = 0;
+            foreach (var b in view.Static) n += b.Mesh.VertexCount;
+            return n;
+        }
+        int crate = Cube.VertexCount, house = whole.VertexCount, standIn = whole.FarStandIn.VertexCount;
+        Assert.Equal(crate + house, Vertices(Vector3.Zero));
+        Assert.Equal(crate + standIn, Vertices(new Vector3(0, 0, -200)));
+        Assert.Equal(crate + house, Vertices(new Vector3(0, 0, -200), top: true));
+        _ = host;
+    }
+
+    [Theory]
+    [InlineData(true, true, false)]    // fogged out in front of a sky of the fog's colour
+    [InlineData(false, true, true)]    // no fog: seen as far as the camera reaches
+    [InlineData(true, false, true)]    // another sky colour would show its fogged outline
+    public void RenderersPastTheFogsEndAreLeftOutOnlyWhereTheyWouldMatchTheSky(bool fog, bool skyIsFog, bool seen)
+    {
+        var (_, cam, world) = World(() =>
+        {
+            Put("far", new Vector3(0, 0, 250), Red);
+            Put("far-static", new Vector3(0, 0, 252), Blue, isStatic: true);
+            Put("near", new Vector3(0, 0, 230), Red);
+        });
+        cam.FarClipPlane = 600f;
+        var s = world.Settings;
+        s.FogEnabled = fog;
+        s.FogStart = 70f;
+        s.FogEnd = 235f;
+        s.FogColor = new Vector4(0.5f, 0.7f, 0.9f, 1f);
+        cam.BackgroundColor = skyIsFog ? s.FogColor : new Vector4(0, 0, 0, 1);
+        var view = new RenderView();
+        world.Gather(cam, view);
+        Assert.Equal(seen ? new[] { "red@0", "red@0" } : new[] { "red@0" }, Names(view));
+        Assert.Equal(seen ? 1 : 0, view.StaticCount);
     }
 
     [Fact]

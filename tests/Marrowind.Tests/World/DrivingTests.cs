@@ -72,12 +72,38 @@ public sealed class DrivingTests
     }
 
     [Fact]
-    public void The_leave_button_hides_at_speed_and_comes_back_as_the_car_slows()
+    public void A_car_passing_the_hero_by_the_jeep_leaves_the_jeep_on_offer()
     {
         var (w, jeep, hero, tr) = JeepQuest();
         using var _ = w;
         StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
+        var passing = w.Host.Engine.FindAll<CarAI>().Find(c => c.spline != null)!;
+        passing.Stop();
+        passing.Transform.Position = hero.Transform.Position + new Vector3(3f, 0f, 0f);
+        w.Host.Step(3);
+        Assert.Same(passing.GameObject, tr.vehicle);
+        passing.Transform.Position += new Vector3(0f, 0f, -60f);
+        w.Host.Step(3);
+
+        Assert.True(Shown(tr.Drive));
+        Assert.Same(jeep, tr.vehicle);
+        w.Click(tr.Drive!.GetComponent<Marrowind.Platform.UI.Button>()!);
+        w.Host.Step();
+        Assert.True(tr.driving);
+        Assert.True(jeep.GetComponent<CarController>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_leave_button_hides_at_speed_and_comes_back_as_the_car_slows()
+    {
+        var (w, jeep, hero, tr) = JeepQuest();
+        using var _ = w;
+        // A car without its marker can still be driven.
+        GameObject.Destroy(ControlsRig.Find(jeep, "Pointer")!);
+        w.Host.Step();
+        StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
         tr.sitInVehicle();
+        Assert.True(tr.driving);
         var driver = jeep.GetComponent<CarController>()!;
 
         // The engine hums from the moment the hero sits in, higher as the car gathers speed.
@@ -135,7 +161,8 @@ public sealed class DrivingTests
         tr.sitInVehicle();
         var driver = jeep.GetComponent<CarController>()!;
 
-        var route = new[] { C(60f, -85.5f), C(67.5f, -78f), C(68f, -56f), C(76f, -50f), C(88f, -50f), new Vector3(bay.X, 0f, bay.Z - 4f), bay };
+        // Along the kerb, then up the crown of the avenue: clear of both lanes of traffic.
+        var route = new[] { C(60f, -84.5f), C(69.5f, -78f), C(70f, -56f), C(76f, -50f), C(88f, -50f), new Vector3(bay.X, 0f, bay.Z - 4f), bay };
         int next = 0;
         float seconds = w.SecondsUntil(() =>
         {
@@ -239,5 +266,59 @@ public sealed class DrivingTests
             events.verifyVehicle(jeep);
             Assert.Equal(counts ? 1 : 0, qm.counter);
         }
+
+        // The destination run of quest 1: each stop moves the destination on, the last completes.
+        var point = new GameObject("NextPoint");
+        point.Transform.Position = new Vector3(5f, 0f, 7f);
+        events.destination = destination;
+        events.successPoints.Add(point.Transform);
+        qm.counter = 0;
+        qm.destinations = 2;
+        foreach (var (quest, left, counter) in new[] { (4, 2, 0), (1, 1, 0), (1, 0, 0), (1, 0, 1) })
+        {
+            qm.questId = quest;
+            events.pointNext();
+            Assert.Equal(left, qm.destinations);
+            Assert.Equal(counter, qm.counter);
+        }
+        Assert.Equal(point.Transform.Position, destination.Transform.Position);
+    }
+
+    // Knocked back only when rammed faster than 30 km/h.
+    [Theory]
+    [InlineData(20f, false)]
+    [InlineData(50f, true)]
+    public void Ramming_an_enemy_knocks_it_back_only_at_speed(float kmh, bool knocked)
+    {
+        var (w, jeep, hero, tr) = JeepQuest();
+        using var _ = w;
+        StandBy(w, hero, jeep, new Vector3(0f, 0f, 2.5f));
+        tr.sitInVehicle();
+        // Out on the open avenue, heading north at the speed asked for.
+        jeep.Transform.Position = C(70f, -60f) + new Vector3(0f, 0.3f, 0f);
+        jeep.Transform.EulerAngles = Vector3.Zero;
+        var enemy = new GameObject("Dummy") { Tag = "Enemy" };
+        enemy.Transform.Position = C(70f, -52f);
+        var box = enemy.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1f, 2f, 1f);
+        box.Center = new Vector3(0f, 1f, 0f);
+        var flinch = enemy.AddComponent<FlinchProbe>();
+        w.Host.Step();
+        jeep.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, kmh / 3.6f);
+        float nearest = float.MaxValue;
+        for (int i = 0; i < 150; i++)
+        {
+            w.Host.Step();
+            nearest = MathF.Min(nearest, enemy.Transform.Position.Z - jeep.Transform.Position.Z);
+        }
+        Assert.True(nearest < 3f, $"never reached the enemy: {nearest} m short");
+        Assert.Equal(knocked, flinch.direction != Vector3.Zero);
+        if (knocked) Assert.True(flinch.direction.Z > 0.7f, $"{flinch.direction}");
+    }
+
+    sealed class FlinchProbe : Component
+    {
+        public Vector3 direction;
+        public void Flinch(Vector3 d) => direction = d;
     }
 }

@@ -88,4 +88,30 @@ public sealed class TrafficTests
         Assert.False(car.isRide);
         Assert.False(car.Enabled);
     }
+
+    // Flipped in a crash, with no wheel on the road, a car is pressed down onto it but not
+    // through it; one that has left the world anyway goes back to its loop.
+    [Fact]
+    public void A_flipped_car_stays_on_the_road_and_a_lost_one_returns_to_its_loop()
+    {
+        var (w, car, hero) = City();
+        using var _ = w;
+        hero.Transform.Position += new Vector3(0f, 0f, -30f);
+        var body = car.GetComponent<Rigidbody>()!;
+        var road = car.Transform.Position;
+        car.Transform.Position = road + new Vector3(0f, 2f, 0f);
+        car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 180; i++)
+        {
+            w.Host.Step();
+            lowest = MathF.Min(lowest, car.Transform.Position.Y);
+        }
+        Assert.True(lowest > -1.5f, $"sank to {lowest}");
+
+        car.Transform.Position = road + new Vector3(0f, -60f, 0f);
+        w.Host.Step(3);
+        Assert.True(car.Transform.Position.Y > -1f, $"{car.Transform.Position}");
+        Assert.Contains(car.points, p => Vector3.Distance(p.Position, car.Transform.Position) < 1.5f);
+    }
 }

@@ -10,7 +10,33 @@ public sealed class PictureKit
 {
     private static readonly PictureEntry[] Catalogue = PictureCatalogue.Build();
 
-    private readonly KitCatalogue<PictureEntry, Texture> _pictures = new(Catalogue, static e => e.Name, Paint);
+    private readonly KitCatalogue<PictureEntry, Texture> _pictures = new(Catalogue, static e => e.Name, Paint, Codec);
+
+    internal static readonly KitAssetCodec<Texture> Codec = new("pictures", Encode, Decode);
+
+    private static byte[] Encode(Texture t)
+    {
+        var bytes = new byte[8 + t.Rgba.Length];
+        BitConverter.TryWriteBytes(bytes.AsSpan(0, 4), t.Width);
+        BitConverter.TryWriteBytes(bytes.AsSpan(4, 4), t.Height);
+        t.Rgba.CopyTo(bytes, 8);
+        return bytes;
+    }
+
+    private static Texture? Decode(string name, byte[] bytes)
+    {
+        if (bytes.Length < 8) return null;
+        int w = BitConverter.ToInt32(bytes, 0), h = BitConverter.ToInt32(bytes, 4);
+        if (w <= 0 || h <= 0 || !Fits(name, w, h) || (long)w * h * 4 != bytes.Length - 8) return null;
+        return new Texture(name, w, h, bytes.AsSpan(8).ToArray());
+    }
+
+    // A stored picture of another size than its recipe's is stale.
+    private static bool Fits(string name, int w, int h)
+    {
+        foreach (var e in Catalogue) if (e.Name == name) return e.Width == w && e.Height == h;
+        return false;
+    }
 
     /// <summary>Every picture name, in catalogue order.</summary>
     public IReadOnlyList<string> Names => _pictures.Names;

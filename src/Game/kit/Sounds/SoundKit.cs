@@ -58,7 +58,25 @@ public sealed class SoundKit
         new(SoundNames.Horn, SoundKind.Effect, WorldSounds.Horn),
     ];
 
-    private readonly KitCatalogue<Entry, AudioClip> _clips = new(Catalogue, static e => e.Name, Make);
+    private readonly KitCatalogue<Entry, AudioClip> _clips = new(Catalogue, static e => e.Name, Make, Codec);
+
+    internal static readonly KitAssetCodec<AudioClip> Codec = new("sounds", Encode, Decode);
+
+    private static byte[] Encode(AudioClip clip)
+    {
+        var bytes = new byte[4 + clip.Samples.Length * 4];
+        BitConverter.TryWriteBytes(bytes.AsSpan(0, 4), clip.SampleRate);
+        System.Runtime.InteropServices.MemoryMarshal.AsBytes(clip.Samples.AsSpan()).CopyTo(bytes.AsSpan(4));
+        return bytes;
+    }
+
+    private static AudioClip? Decode(string name, byte[] bytes)
+    {
+        if (bytes.Length < 4 || (bytes.Length - 4) % 4 != 0 || BitConverter.ToInt32(bytes, 0) != SampleRate) return null;
+        var samples = new float[(bytes.Length - 4) / 4];
+        bytes.AsSpan(4).CopyTo(System.Runtime.InteropServices.MemoryMarshal.AsBytes(samples.AsSpan()));
+        return new AudioClip(name, SampleRate, samples);
+    }
 
     /// <summary>Every clip name the kit can make, in catalogue order.</summary>
     public IReadOnlyList<string> Names => _clips.Names;

@@ -80,19 +80,18 @@ internal static class CarRig
         TriggerZone(car, "StopOnDetect", new Vector3(0f, 0f, Chassis.Z * 0.5f + 3f), new Vector3(3f, 2.4f, 6f)).AddComponent<StopOnDetect>();
     }
 
-    // A zone that rides on the car with a body of its own, so what it touches is its own
-    // business: on the car's body it would park the car when it merely reached a bay.
+    // A zone beside the car in its holder, following it.
     static GameObject TriggerZone(GameObject car, string name, Vector3 at, Vector3 size)
     {
-        var zone = new GameObject(name, car.Transform);
-        zone.Transform.LocalPosition = at;
+        var zone = new GameObject(name, car.Transform.Parent);
+        var follow = zone.AddComponent<CarZone>();
+        follow.car = car;
+        follow.offset = at;
+        follow.Follow();
         var box = zone.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y * 0.5f, 0f);
         box.IsTrigger = true;
-        var body = zone.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
         return zone;
     }
 }

@@ -11,6 +11,8 @@ public static class Traffic
     public const string LoopsName = "TrafficLoops";
     public const float Lane = 2.8f;
     public const int CityCars = 12;
+    // Town speed: at the driver's default the cars slid wide at the corners onto the kerbs.
+    public const float TownSpeed = 12f;
 
     static readonly Vector2[][] Loops =
     {
@@ -48,28 +50,35 @@ public static class Traffic
     static Vector2 Right(Vector2 d) => new(d.Y, -d.X);
 
     // Spreads 'count' cars evenly over the loops, each between two waypoints and heading
-    // for the second. Returns the cars' holder.
+    // for the second.
     public static void AddCars(Transform loops, Transform holder, GameObject gameManager, int count, int seed)
     {
         int loopCount = loops.ChildCount;
+        int perLoop = (count + loopCount - 1) / loopCount;
         for (int c = 0; c < count; c++)
         {
             var loop = loops.GetChild(c % loopCount);
-            int onLoop = c / loopCount, perLoop = (count + loopCount - 1) / loopCount;
-            int points = loop.ChildCount;
-            float share = (onLoop + 0.5f) / perLoop * points;
-            int from = (int)share % points, to = (from + 1) % points;
-            float f = share - MathF.Floor(share);
-            var a = loop.GetChild(from).Position;
-            var b = loop.GetChild(to).Position;
-            var at = Vector3.Lerp(a, b, f);
-            var d = b - a;
-            float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
-            var car = CarRig.Make(gameManager, holder, "TrafficCar", Models[(c + seed) % Models.Length], at, yaw);
-            var ai = car.GetComponent<CarAI>()!;
-            ai.spline = loop.GameObject;
-            ai.currentIndx = to;
+            float share = (c / loopCount + 0.5f) / perLoop;
+            var car = OnLoop(loop, share, holder, gameManager, "TrafficCar", Models[(c + seed) % Models.Length]);
             CarRig.AddDetector(car);
         }
+    }
+
+    // A car 'share' of the way round a loop (0 to 1), heading for the next waypoint.
+    static GameObject OnLoop(Transform loop, float share, Transform holder, GameObject gameManager, string name, string model)
+    {
+        int points = loop.ChildCount;
+        float at = share * points;
+        int from = (int)at % points, to = (from + 1) % points;
+        var a = loop.GetChild(from).Position;
+        var b = loop.GetChild(to).Position;
+        var d = b - a;
+        float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
+        var car = CarRig.Make(gameManager, holder, name, model, Vector3.Lerp(a, b, at - MathF.Floor(at)), yaw);
+        var ai = car.GetComponent<CarAI>()!;
+        ai.spline = loop.GameObject;
+        ai.currentIndx = to;
+        ai.maxVelocity = TownSpeed;
+        return car;
     }
 }

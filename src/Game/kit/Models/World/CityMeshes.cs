@@ -78,7 +78,13 @@ public static class CityMeshes
                 s.Box(new Vector3(w * 0.25f, h + 0.9f, -d * 0.25f), new Vector3(1.2f, 0.7f, 0.9f), Rgb.Hex("#C8CCD4"));
                 break;
         }
-        return s.ToMesh("Building");
+        var mesh = s.ToMesh("Building");
+        // Far off, in the fog, the walls and the roof's slab are all that reads.
+        var far = new ShapeBuilder();
+        far.Box(new Vector3(0f, h * 0.5f, 0f), new Vector3(w, h, d), b.Wall);
+        far.Box(new Vector3(0f, h + 0.3f, 0f), new Vector3(w + 0.2f, 0.6f, d + 0.2f), b.Roof);
+        mesh.FarStandIn = far.ToMesh("Building far");
+        return mesh;
     });
 
     // A thin panel on one side of a box: side 0 = +Z, 1 = +X, 2 = -Z, 3 = -X.
