@@ -16,7 +16,9 @@ public abstract class CityFightBenchmark : FrameBenchmark
 
     protected abstract int Enemies { get; }
 
-    protected override int WarmupFrames => 300;
+    // Five minutes of fighting first: until the crowd has closed in and the physics library
+    // has met every pair of neighbours, bytes per frame would measure the approach.
+    protected override int WarmupFrames => 18000;
     protected override int MeasuredFrames => 1200;
 
     protected override void Setup()

@@ -50,7 +50,7 @@ public class AIsetC : Component
     StatusC? _status;
     AudioSource? _audio;
     ActorBody _body;
-    readonly WaitForSeconds _cast = new(0.3f), _after = new(0.5f), _knockWait = new(0.2f), _skillCast = new(0.5f), _skillAfter = new(1.5f);
+    readonly WaitForSeconds _knockWait = new(0.2f);
 
     protected override void Start()
     {
@@ -115,7 +115,7 @@ public class AIsetC : Component
                 {
                     followState = 1;
                     Stand();
-                    if (!fleeModeOn) StartRoutine(Attack());
+                    if (!fleeModeOn) Attack();
                 }
                 else if (full >= lostSight)
                 {
@@ -175,27 +175,61 @@ public class AIsetC : Component
         else _body.CrossFade(idleAnimation);
     }
 
-    IEnumerator Attack()
+    // Attacks and skills under way: their step, when they go on and, for a skill, how long
+    // it recovers. They resume from LateUpdate, just after where routines resume, because a
+    // routine per blow was the last thing a fight allocated each frame. Like routines they
+    // stop when the fighter is disabled, and a flinch can leave a second one running.
+    readonly List<(int step, double wakeAt, float recover)> _attacks = new(4);
+    const int Swing = 1, SwingRecover = 2, SkillCast = 3, SkillRecover = 4;
+
+    // Frame times are floats: without the slack a wait would miss its frame by a rounding error.
+    const double WaitSlack = 1e-5;
+
+    void Attack()
     {
         cancelAttack = false;
-        if (flinch && StatusFrozen && freeze && attacking) yield break;
+        if (flinch && StatusFrozen && freeze && attacking) return;
         attacking = true;
         freeze = true;
         _body.PlayAction(useMecanim, attackAnimation);
-        _cast.Seconds = attackCast;
-        yield return _cast;
-        if (cancelAttack)
+        _attacks.Add((Swing, Engine.Current.Clock.Time + attackCast, 0f));
+    }
+
+    protected override void LateUpdate()
+    {
+        int n = _attacks.Count;
+        for (int i = 0; i < n;)
         {
+            var (step, wakeAt, recover) = _attacks[i];
+            double now = Engine.Current.Clock.Time;
+            if (now < wakeAt - WaitSlack) { i++; continue; }
+            if (step == Swing && !cancelAttack)
+            {
+                if (attackVoice != null && !flinch) _audio?.PlayOneShot(attackVoice);
+                Release();
+                _attacks[i++] = (SwingRecover, now + attackDelay, 0f);
+                continue;
+            }
+            if (step == SkillCast && !cancelAttack)
+            {
+                Release();
+                _attacks[i++] = (SkillRecover, now + recover, 0f);
+                continue;
+            }
+            _attacks.RemoveAt(i);
+            n--;
             freeze = false;
-            attacking = false;
-            yield break;
+            if (step <= SwingRecover) attacking = false;
+            else castSkill = false;
+            if (step == SwingRecover) AfterAttack();
+            else if (step == SkillRecover) Run();
         }
-        if (attackVoice != null && !flinch) _audio?.PlayOneShot(attackVoice);
-        Release();
-        _after.Seconds = attackDelay;
-        yield return _after;
-        attacking = false;
-        freeze = false;
+    }
+
+    protected override void OnDisable() => _attacks.Clear();
+
+    void AfterAttack()
+    {
         Run();
         if (followTarget == null || !followTarget.GameObject.ActiveInHierarchy)
         {
@@ -206,7 +240,7 @@ public class AIsetC : Component
         else if (Vector3.Distance(Transform.Position, followTarget.Position) <= approachDistance)
         {
             ActorBody.Face(Transform, followTarget.Position);
-            StartRoutine(Attack());
+            Attack();
         }
         else
         {
@@ -219,7 +253,7 @@ public class AIsetC : Component
     {
         if (bulletPrefab == null) return;
         var at = attackPoint ?? Transform;
-        var shot = GameObject.Instantiate(bulletPrefab, at.Position, at.Rotation);
+        var shot = Engine.Current.Pool.Spawn(bulletPrefab, at.Position, at.Rotation);
         shot.GetComponent<BulletStatusC>()?.Setting(atk, matk, "Enemy", GameObject);
     }
 
@@ -249,31 +283,15 @@ public class AIsetC : Component
 
     // A timed special attack asked for by the skill add-on; the template it names is not
     // used, the character's own attack template is released.
-    public void ActivateSkill(GameObject? skill, float castTime, float delay, string? animationName, float skillDistance) =>
-        StartRoutine(UseSkill(castTime, delay, animationName, skillDistance));
-
-    IEnumerator UseSkill(float castTime, float delay, string? animationName, float skillDistance)
+    public void ActivateSkill(GameObject? skill, float castTime, float delay, string? animationName, float skillDistance)
     {
         cancelAttack = false;
         if (flinch || followTarget == null || Vector3.Distance(Transform.Position, followTarget.Position) >= skillDistance
             || (_status != null && (_status.silence || _status.freeze)) || castSkill)
-            yield break;
+            return;
         castSkill = true;
         freeze = true;
         _body.PlayAction(useMecanim, animationName);
-        _skillCast.Seconds = castTime;
-        yield return _skillCast;
-        if (cancelAttack)
-        {
-            freeze = false;
-            castSkill = false;
-            yield break;
-        }
-        Release();
-        _skillAfter.Seconds = delay;
-        yield return _skillAfter;
-        castSkill = false;
-        freeze = false;
-        Run();
+        _attacks.Add((SkillCast, Engine.Current.Clock.Time + castTime, delay));
     }
 }

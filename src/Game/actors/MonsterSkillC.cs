@@ -18,7 +18,7 @@ public class MonsterSkillC : Component
 
     AIsetC? _ai;
     Combat.StatusC? _status;
-    readonly WaitForSeconds _start = new(1.5f), _cast = new(0.5f), _after = new(1.5f);
+    readonly WaitForSeconds _start = new(1.5f);
 
     protected override void Start()
     {
@@ -39,27 +39,51 @@ public class MonsterSkillC : Component
         if (!begin || onSkill) return;
         if (wait >= delay)
         {
-            StartRoutine(Attempt());
+            Attempt();
             wait = 0f;
         }
         else wait += Time.DeltaTime;
     }
 
-    IEnumerator Attempt()
+    // The attempt under way: 1 while casting, 2 while recovering. It goes on from LateUpdate,
+    // where its routine used to resume, so a skill every few seconds allocates nothing.
+    int _phase;
+    double _wakeAt;
+    float _recover;
+
+    // Frame times are floats: without the slack a wait would miss its frame by a rounding error.
+    const double WaitSlack = 1e-5;
+
+    void Attempt()
     {
-        if (!useSkill || (_status != null && _status.freeze) || skillSet.Count == 0) yield break;
+        if (!useSkill || (_status != null && _status.freeze) || skillSet.Count == 0) return;
         int index = skillSet.Count > 1 ? GameRandom.Range(0, skillSet.Count) : 0;
         var skill = skillSet[index];
         onSkill = true;
         if (skill.castEffect != null && mainModel != null)
             eff = GameObject.Instantiate(skill.castEffect, mainModel.Transform.Position, mainModel.Transform.Rotation, Transform);
         _ai?.ActivateSkill(skill.skillPrefab, skill.castTime, skill.delayTime, skill.skillAnimation, skillDistance);
-        _cast.Seconds = skill.castTime;
-        yield return _cast;
-        if (eff != null) GameObject.Destroy(eff);
-        eff = null;
-        _after.Seconds = skill.delayTime;
-        yield return _after;
+        _phase = 1;
+        _wakeAt = Engine.Current.Clock.Time + skill.castTime;
+        _recover = skill.delayTime;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_phase == 0) return;
+        double now = Engine.Current.Clock.Time;
+        if (now < _wakeAt - WaitSlack) return;
+        if (_phase == 1)
+        {
+            if (eff != null) GameObject.Destroy(eff);
+            eff = null;
+            _phase = 2;
+            _wakeAt = now + _recover;
+            return;
+        }
+        _phase = 0;
         onSkill = false;
     }
+
+    protected override void OnDisable() => _phase = 0;
 }

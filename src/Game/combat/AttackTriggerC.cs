@@ -217,7 +217,7 @@ public class AttackTriggerC : Component
         shoot = true;
         if (skillPrefab[s] is { } template && attackPoint != null)
         {
-            var shot = GameObject.Instantiate(template, attackPoint.Position, attackPoint.Rotation);
+            var shot = Engine.Current.Pool.Spawn(template, attackPoint.Position, attackPoint.Rotation);
             shot.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);
         }
         _skillHold.Seconds = skillDelay;
@@ -282,7 +282,7 @@ public class AttackTriggerC : Component
             }
             if (attackPrefab != null && attackPoint != null)
             {
-                var box = GameObject.Instantiate(attackPrefab, attackPoint.Position, attackPoint.Rotation);
+                var box = Engine.Current.Pool.Spawn(attackPrefab, attackPoint.Position, attackPoint.Rotation);
                 box.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);
             }
             yield return new WaitForSeconds(atkDelay1);

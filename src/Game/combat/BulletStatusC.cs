@@ -45,7 +45,7 @@ public class BulletStatusC : Component
         if (status == null) return;
         bool heroShot = shooterTag == "Player";
         var at = heroShot ? target.Transform.Position : Transform.Position;
-        GameObject? popup = Popup != null ? GameObject.Instantiate(Popup, at, Transform.Rotation) : null;
+        GameObject? popup = Popup != null ? Engine.Current.Pool.Spawn(Popup, at, Transform.Rotation) : null;
 
         popDamage = AttackType == 0 ? status.OnDamage(totalDamage, element) : status.OnMagicDamage(totalDamage, element);
 
@@ -63,6 +63,6 @@ public class BulletStatusC : Component
             var dir = d.LengthSquared() > 1e-8f ? Vector3.Normalize(d) : Vector3.Zero;
             target.SendMessage("Flinch", dir);
         }
-        if (!penetrate) GameObject.Destroy(GameObject);
+        if (!penetrate) Engine.Current.Pool.Release(GameObject);
     }
 }

@@ -17,8 +17,9 @@ public class DamagePopup : Component
 
     protected override void Start()
     {
+        _age = 0f;
         _start = Transform.Position + new Vector3(0f, 2f, 0f);
-        GameObject.Destroy(GameObject, duration);
+        Engine.Current.Pool.Release(GameObject, duration);
     }
 
     protected override void Update() => _age += Time.DeltaTime;

@@ -24,9 +24,6 @@ public partial class Tranformation
     // The leave button shows below this speed (km/h).
     public const float LeaveSpeed = 10f;
 
-    // The car the hero sits in, or null on foot.
-    public GameObject? DrivenVehicle => driving && vehicle != null && !vehicle.IsDestroyed ? vehicle : null;
-
     QuestManager? Director => GetComponent<QuestManager>();
     dogsactive? Registry => GetComponent<dogsactive>();
 

@@ -14,6 +14,8 @@ public sealed class GameObject
     internal Scene? OwnerScene;
     internal int SceneSlot = -1;
     internal bool Destroyed;
+    // Made by the object pool: its physics is parked, not freed, while it is put away.
+    internal bool Pooled;
 
     public string Name { get; set; }
     public int Layer { get; set; }

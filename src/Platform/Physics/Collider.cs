@@ -54,6 +54,13 @@ public abstract class Collider : Component
     internal bool InWorld => World != null && Shape != null && World.IsRegistered(this);
     internal Matrix4x4 LastRelative;
     internal Vector3 LastScale;
+    // A pooled object's shape, kept for its next use on the same parked body.
+    internal RigidBodyShape? SpareShape;
+    internal RigidBody? SpareBody;
+    internal Collider? SpareFor;
+    internal Vector3 SpareScale;
+    internal Vector3 SpareLocalPosition;
+    internal Quaternion SpareLocalRotation;
 
     protected override void OnEnable()
     {
@@ -65,7 +72,11 @@ public abstract class Collider : Component
 
     // Size or trigger changes rebuild the shape; the collider keeps its identity, so a
     // resized trigger does not report its occupants leaving and coming back.
-    protected void ShapeChanged() => World?.Reshape(this);
+    protected void ShapeChanged()
+    {
+        SpareShape = null;
+        World?.Reshape(this);
+    }
 
     // --- geometry -------------------------------------------------------------------------
 

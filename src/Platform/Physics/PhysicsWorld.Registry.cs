@@ -53,7 +53,7 @@ public sealed partial class PhysicsWorld
     internal void Remove(Collider c)
     {
         if (!IsRegistered(c)) return;
-        if (c.Shape != null) Detach(c);
+        if (c.Shape != null) Detach(c, keepSpare: true);
         c.Queued = false;
         // The id stays taken until the trigger pass has reported this collider's exits.
         _retiring.Add(c.Id);
@@ -82,7 +82,8 @@ public sealed partial class PhysicsWorld
         rb.ListIndex = _rigidbodies.Count;
         _rigidbodies.Add(rb);
         rb.Body = null;
-        rb.OwnedColliders = new List<Collider>();
+        if (rb.ParkedFor != rb) rb.OwnedColliders = new List<Collider>();
+        else rb.OwnedColliders.Clear();
         rb.HasMovePosition = rb.HasMoveRotation = false;
         rb.SleepRequest = 0;
         rb.AppliedDampingStep = -1f;
@@ -108,7 +109,8 @@ public sealed partial class PhysicsWorld
             _scratchColliders.Clear();
             rb.OwnedColliders.Clear();
             rb.Body = null;
-            Simulation.Remove(body);
+            if (rb.GameObject.Pooled && !rb.GameObject.IsDestroyed) Park(rb, body);
+            else Simulation.Remove(body);
         }
         int i = rb.ListIndex, last = _rigidbodies.Count - 1;
         _rigidbodies[i] = _rigidbodies[last];
@@ -142,7 +144,9 @@ public sealed partial class PhysicsWorld
     void CreateBody(Rigidbody rb)
     {
         var t = rb.Transform;
-        var body = Simulation.CreateRigidBody();
+        var body = Unpark(rb);
+        bool fresh = body == null;
+        body ??= Simulation.CreateRigidBody();
         body.Tag = rb;
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.Position = t.Position;
@@ -157,7 +161,7 @@ public sealed partial class PhysicsWorld
             body.Velocity = rb.PendingVelocity;
             body.AngularVelocity = rb.PendingAngularVelocity;
         }
-        body.BeginCollide += _onBeginCollide;
+        if (fresh) body.BeginCollide += _onBeginCollide;
         rb.Body = body;
         rb.LastPosition = t.Position;
         rb.LastRotation = t.Rotation;
@@ -236,9 +240,9 @@ public sealed partial class PhysicsWorld
                 c.LocalPosition = Vector3.Zero;
                 c.LocalRotation = Quaternion.Identity;
             }
-            shape = offset
+            shape = TakeSpare(c, body, scale) ?? (offset
                 ? new ColliderOffsetShape(c, c.CreatePrimitive(null), c.LocalPosition, JMatrix.CreateFromQuaternion(c.LocalRotation))
-                : c.CreatePrimitive(c);
+                : c.CreatePrimitive(c));
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             owner.OwnedColliders.Add(c);
             ApplyMass(owner, body);
@@ -273,7 +277,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    void Detach(Collider c)
+    void Detach(Collider c, bool keepSpare = false)
     {
         var shape = c.Shape;
         var body = c.Body;
@@ -287,6 +291,7 @@ public sealed partial class PhysicsWorld
             {
                 body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
                 ApplyMass(owner, body);
+                if (keepSpare && c.GameObject.Pooled && !c.GameObject.IsDestroyed) KeepSpare(c, shape, body);
             }
         }
         else Simulation.Remove(body);

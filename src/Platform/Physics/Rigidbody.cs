@@ -34,6 +34,11 @@ public sealed class Rigidbody : Component
     internal int SleepRequest; // 0 none, 1 sleep, 2 wake
     internal int SleepRequestSteps;
     internal float AppliedDampingStep = -1f;
+    // A pooled object's body, kept out of the simulation while the object is put away. The
+    // owner check keeps a copy of this component from taking it.
+    internal RigidBody? ParkedBody;
+    internal Rigidbody? ParkedFor;
+    internal PhysicsWorld? ParkedIn;
 
     protected override void OnEnable()
     {
@@ -42,6 +47,8 @@ public sealed class Rigidbody : Component
     }
 
     protected override void OnDisable() => World?.Remove(this);
+
+    protected override void OnDestroy() => ParkedIn?.FreeParked(this);
 
     // The simulated body, once the world has made it. A copied object carries the
     // original's references until it joins the world itself, hence the identity check.

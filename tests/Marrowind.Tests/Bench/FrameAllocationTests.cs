@@ -11,12 +11,14 @@ public class FrameAllocationTests
 {
     // Frames to settle first. The world's walk keeps meeting colliders it has not touched
     // yet, and the physics library pools a contact's state the first time; by 50 s of
-    // walking that has levelled off.
+    // walking that has levelled off. The city fight does the same while its crowd keeps
+    // jostling into new neighbours, for longer.
     public static TheoryData<string, int> Benchmarks => new()
     {
         { nameof(CoreFrameBenchmark), 300 },
         { nameof(HeroFrameBenchmark), 300 },
         { nameof(WorldFrameBenchmark), 3000 },
+        { nameof(CityFight50Benchmark), 15000 },
     };
 
     [Theory]
@@ -27,6 +29,7 @@ public class FrameAllocationTests
         {
             nameof(CoreFrameBenchmark) => new CoreFrameBenchmark(),
             nameof(HeroFrameBenchmark) => new HeroFrameBenchmark(),
+            nameof(CityFight50Benchmark) => new CityFight50Benchmark(),
             _ => new WorldFrameBenchmark(),
         };
         long bytes = bench.AllocatedBytes(warmup: settle, frames: 300);

@@ -97,6 +97,42 @@ public class DamageTests
     }
 
     [Theory]
+    [InlineData("solid", false)]
+    [InlineData("wall trigger", false)]
+    [InlineData("plain trigger", true)]
+    public void AWallInTheWayStopsTheShotWhereItStands(string wall, bool hurts)
+    {
+        using var services = ServiceDoubles.Install();
+        StatusC victim = null!;
+        BulletStatusC shot = null!;
+        var host = World(() =>
+        {
+            victim = Fighter("Target", "Enemy", new Vector3(0f, 1f, 0f));
+            var block = new GameObject("Block");
+            block.Transform.Position = new Vector3(0f, 1f, -2f);
+            var box = block.AddComponent<BoxCollider>();
+            box.Size = new Vector3(4f, 4f, 0.5f);
+            box.IsTrigger = wall != "solid";
+            if (wall == "wall trigger") block.Tag = "Wall";
+            var go = new GameObject("Shot");
+            go.Transform.Position = new Vector3(0f, 1f, -6f);
+            go.AddComponent<SphereCollider>().IsTrigger = true;
+            go.AddComponent<Rigidbody>().IsKinematic = true;
+            shot = go.AddComponent<BulletStatusC>();
+            shot.damage = shot.damageMax = 10;
+            shot.variance = 0;
+            var mover = go.AddComponent<BulletShotC>();
+            mover.Speed = 30f;
+            mover.duration = 5f;
+        });
+        shot.Setting(5, 0, "Player", null);
+        host.RunSeconds(0.5f);
+        Assert.Equal(hurts ? 85 : 100, victim.health);
+        Assert.True(shot.GameObject.IsDestroyed);
+        if (wall == "solid") Assert.Equal(-2.25f, shot.Transform.Position.Z, 3);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AFlinchingHitSendsTheDirectionAwayFromTheShot(bool flinch)

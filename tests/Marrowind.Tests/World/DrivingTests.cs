@@ -227,14 +227,6 @@ public sealed class DrivingTests
         }
         // It got there: the nose against the wall, the centre about half a car short.
         Assert.InRange(reached, front - 4f, front);
-
-        // Put back on the road at rest, as a fall out of the world would be mended.
-        Assert.Same(jeep, tr.DrivenVehicle);
-        w.Host.KeyUp(Key.W);
-        driver.PlaceAt(start, Quaternion.Identity);
-        w.Host.Step(30);
-        Assert.True(Vector3.Distance(start, jeep.Transform.Position) < 0.6f, $"{jeep.Transform.Position}");
-        Assert.True(driver.SpeedKmh < 1f);
     }
 
     [Fact]

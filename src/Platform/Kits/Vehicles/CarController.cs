@@ -74,16 +74,6 @@ public sealed class CarController : Component
         body.AngularVelocity = new Vector3(w.X, yaw, w.Z);
     }
 
-    // Puts the car down somewhere else at rest, for a car that has left the world.
-    public void PlaceAt(Vector3 position, Quaternion rotation)
-    {
-        Transform.Position = position;
-        Transform.Rotation = rotation;
-        if (_body == null) return;
-        _body.Velocity = Vector3.Zero;
-        _body.AngularVelocity = Vector3.Zero;
-    }
-
     void ReadInput()
     {
         float t = Input.GetAxis("Vertical") + Input.GetAxis(ThrottleAxis);
