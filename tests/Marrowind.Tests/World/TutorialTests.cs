@@ -117,6 +117,36 @@ public sealed class TutorialTests
         Assert.True(Vector3.Distance(start, hero.Position) > 5f, "the hero cannot walk after the tutorial");
     }
 
+    // A new player must be able to do the rope's pages with the real rope, from where the
+    // first quest starts: the jungle once had nothing the rope would hold.
+    [Fact]
+    public void The_rope_pages_are_done_with_the_real_rope_from_the_first_start()
+    {
+        using var w = new WorldRun(quest: null).Load();
+        var t = w.Director.GetComponent<Tutorials>()!;
+        Press(w, Key.LeftControl);
+        w.Host.RunSeconds(1.5f);
+        w.Host.SetAxis("Vertical", 1f);
+        w.Host.RunSeconds(0.3f);
+        w.Host.SetAxis("Vertical", 0f);
+        w.Host.RunSeconds(1.3f);
+        Press(w, Key.LeftControl);
+        Press(w, Key.LeftControl);
+        w.Host.RunSeconds(1.1f);
+        Press(w, Key.J);
+        w.Host.RunSeconds(1.1f);
+        Press(w, Key.Space);
+        w.Host.RunSeconds(3.2f);
+        Assert.Equal(5, t.progress);
+
+        Press(w, Key.R);
+        w.Host.RunSeconds(1.2f);
+        Assert.Equal(6, t.progress);
+        Press(w, Key.R);
+        w.Host.RunSeconds(6f);
+        Assert.Equal(7, t.progress);
+    }
+
     [Fact]
     public void A_panel_of_one_page_shows_it_and_its_button_starts_the_quest()
     {

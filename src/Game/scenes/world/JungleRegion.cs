@@ -36,6 +36,7 @@ internal static class JungleRegion
         River(s, p);
         Hills(s, p);
         Den(s, p, parts);
+        Lookout(s, p);
         Farm(s, p);
         FarmAnimals.Build(root.Transform);
         Plants(s, p);
@@ -125,6 +126,19 @@ internal static class JungleRegion
         Fence(s, p, new Vector2(-60f, -70f), 15f, 18, 4);
         s.Static("Kennel", Scenery.UnitBox, p.WoodDark, new Vector3(-54f, 0.6f, -80f), new Vector3(2.2f, 1.2f, 2.6f));
         s.Static("Bowl", Mesh.Cylinder(0.5f, 0.2f, 8), p.Metal, new Vector3(-54f, 0.1f, -77.6f), new Vector3(1f, 1f, 1f));
+    }
+
+    // Straight ahead of where the tutorial stands the hero, so its rope has something to
+    // hold: the rope only takes to buildings, and without this the jungle had none in
+    // reach, which left a new player stuck on the swing page.
+    static void Lookout(Scenery s, WorldPalette p)
+    {
+        var tower = s.Static("Lookout", JungleSketches.Lookout, p.Painted, new Vector3(-52f, 0f, -24f));
+        var body = tower.AddComponent<Marrowind.Platform.Physics.BoxCollider>();
+        body.Center = new Vector3(0f, 4.5f, 0f);
+        body.Size = new Vector3(4.4f, 9f, 4.4f);
+        tower.Tag = "Building";
+        tower.Layer = GameSetup.BuildingLayer;
     }
 
     static void Farm(Scenery s, WorldPalette p)

@@ -17,6 +17,7 @@ internal static class JungleSketches
     public static readonly Mesh Bridge = MakeBridge();
     public static readonly Mesh Cliff = MakeCliff(24f, 6f, 18f);
     public static readonly Mesh CliffStep = MakeCliff(10f, 3f, 12f);
+    public static readonly Mesh Lookout = MakeLookout();
 
     static Mesh MakeFern()
     {
@@ -86,6 +87,32 @@ internal static class JungleSketches
             s.Box(new(R(-width * 0.45f, width * 0.45f), size * 0.4f, -depth * 0.5f - R(0f, 0.3f)), new(size, size * 0.8f, size), (bands[k % layers] * 0.9f) with { W = 1f }, R(0f, 90f), R(-10f, 10f), R(-10f, 10f));
         }
         return s.ToMesh("Cliff");
+    }
+
+    // A wooden lookout on four legs, 4 m square and 9 m tall, origin at the foot.
+    static Mesh MakeLookout()
+    {
+        var wood = Rgb(150, 104, 62);
+        var dark = Rgb(112, 76, 46);
+        var roof = Rgb(176, 62, 48);
+        var s = new Sketch();
+        foreach (var (x, z) in new[] { (-1.8f, -1.8f), (1.8f, -1.8f), (-1.8f, 1.8f), (1.8f, 1.8f) })
+            s.Box(new(x, 3.5f, z), new(0.4f, 7f, 0.4f), dark);
+        // Cross braces on each side, then the platform with its rail and the roof.
+        for (int side = 0; side < 4; side++)
+        {
+            float yaw = side * 90f;
+            var along = side % 2 == 0 ? new Vector3(0f, 0f, 1.8f) : new Vector3(1.8f, 0f, 0f);
+            s.Box(new Vector3(0f, 2.6f, 0f) + along * (side < 2 ? 1f : -1f), new(3.8f, 0.22f, 0.2f), wood, yaw, 0f, 38f);
+        }
+        s.Box(new(0f, 6.2f, 0f), new(4.6f, 0.4f, 4.6f), wood);
+        foreach (var (x, z, w, d) in new[] { (0f, 2.2f, 4.6f, 0.15f), (0f, -2.2f, 4.6f, 0.15f), (2.2f, 0f, 0.15f, 4.6f), (-2.2f, 0f, 0.15f, 4.6f) })
+            s.Box(new(x, 7f, z), new(w, 1f, d), wood);
+        s.Pyramid(new(0f, 8.4f, 0f), new(5.4f, 1.4f, 5.4f), roof);
+        // The ladder up its front.
+        s.Box(new(-0.35f, 3.1f, -2.1f), new(0.12f, 6.2f, 0.12f), dark).Box(new(0.35f, 3.1f, -2.1f), new(0.12f, 6.2f, 0.12f), dark);
+        for (int r = 0; r < 10; r++) s.Box(new(0f, 0.5f + r * 0.6f, -2.1f), new(0.8f, 0.08f, 0.1f), wood);
+        return s.ToMesh("Lookout");
     }
 
     static Mesh MakeBridge()
