@@ -203,12 +203,15 @@ public sealed class Pilot
             _pageSince = now;
             Journal.Add(now, $"tutorial page {page + 1}");
             _walker.Stop();
+            // The wait for the briefing starts after the tutorial, not with the scene.
+            _phaseStart = now;
         }
         if (now - _pageSince > 120) { Fail(now, $"the tutorial's page {page + 1} did not move on"); return; }
         double t = now - _pageSince;
         switch (page)
         {
-            case 0: Hands.Axis("Vertical", t < 3 ? 1f : 0f); break;
+            // A short step: the lookout the rope's pages aim at stands ahead.
+            case 0: Hands.Axis("Vertical", t < 0.5 ? 1f : 0f); break;
             case 1: if (Every(now, 1.5)) Hands.Press(Key.LeftControl); break;
             case 2: if (Every(now, 1.5)) Hands.Press(Key.J); break;
             case 3: if (Every(now, 2.5)) Hands.Press(Key.Space); break;
