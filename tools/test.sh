@@ -7,7 +7,7 @@ cd "$(dirname "$0")/.."
 # The house style gate: nothing `dotnet format` would change, and no analyzer or style
 # warning (they are errors here, warnings in everyday builds). It goes on when
 # tools/format.sh has brought the tree to the style.
-style_gate=off
+style_gate=on
 strict=()
 if [ "$style_gate" = on ]; then
     dotnet format Marrowind.sln --verify-no-changes

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Marrowind.Cli;
+using Marrowind.Platform;
 using Marrowind.Platform.Audio;
 using Marrowind.Platform.Raylib.Audio;
 using Marrowind.Platform.Raylib.Hosting;
-using Marrowind.Platform;
 using Marrowind.Platform.Settings;
 
 namespace Marrowind;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Marrowind.Game.Audio;
 using Marrowind.Game.Combat;
-using Marrowind.Game.Kit.Sounds;
 using Marrowind.Game.Kit.Animation;
 using Marrowind.Game.Kit.Models;
 using Marrowind.Game.Kit.Models.Heroes;
+using Marrowind.Game.Kit.Sounds;
 using Marrowind.Platform.Animation;
 using Marrowind.Platform.Kits;
 using Marrowind.Platform.Physics;

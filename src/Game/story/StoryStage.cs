@@ -1,6 +1,6 @@
 using System.Numerics;
-using Marrowind.Platform.Physics;
 using Marrowind.Platform.Animation;
+using Marrowind.Platform.Physics;
 
 namespace Marrowind.Game.Story;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Marrowind.Platform.Raylib.Drawing;
-using Marrowind.Platform.Raylib.Ui;
+using Marrowind.Platform.Raylib.UI;
 using Marrowind.Platform.Rendering;
 using Marrowind.Platform.UI;
 using Raylib_cs;

@@ -1,12 +1,12 @@
 using System.Diagnostics;
 using Marrowind.Platform.Raylib.Devices;
 using Marrowind.Platform.Raylib.Drawing;
-using Marrowind.Platform.Raylib.Ui;
+using Marrowind.Platform.Raylib.UI;
 using Marrowind.Platform.Rendering;
+using Marrowind.Platform.Settings;
 using Marrowind.Platform.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using Marrowind.Platform.Settings;
 
 namespace Marrowind.Platform.Raylib.Hosting;
 

@@ -31,13 +31,13 @@ public static class HouseAds
     // A video placement whose load failed tries again after this long.
     public static float VideoRetrySeconds { get; set; } = DefaultVideoRetrySeconds;
 
-    static IReadOnlyList<HouseAdCreative> creatives = DefaultCreatives();
-    static int nextCreative;
+    static IReadOnlyList<HouseAdCreative> _creatives = DefaultCreatives();
+    static int _nextCreative;
 
     public static IReadOnlyList<HouseAdCreative> Creatives
     {
-        get => creatives;
-        set => creatives = value is { Count: > 0 } ? value : DefaultCreatives();
+        get => _creatives;
+        set => _creatives = value is { Count: > 0 } ? value : DefaultCreatives();
     }
 
     // How many loads were asked for since the last reset (banners, interstitials, videos).
@@ -51,8 +51,8 @@ public static class HouseAds
         VideoSeconds = DefaultVideoSeconds;
         SkipAfterSeconds = DefaultSkipAfterSeconds;
         VideoRetrySeconds = DefaultVideoRetrySeconds;
-        creatives = DefaultCreatives();
-        nextCreative = 0;
+        _creatives = DefaultCreatives();
+        _nextCreative = 0;
         LoadsStarted = 0;
         BannerNetwork.Reset();
         VideoNetwork.Reset();
@@ -75,12 +75,12 @@ public static class HouseAds
 
     internal static int TakeCreativeIndex()
     {
-        int i = nextCreative;
-        nextCreative = (nextCreative + 1) % creatives.Count;
+        int i = _nextCreative;
+        _nextCreative = (_nextCreative + 1) % _creatives.Count;
         return i;
     }
 
-    internal static HouseAdCreative CreativeAt(int index) => creatives[(index % creatives.Count + creatives.Count) % creatives.Count];
+    internal static HouseAdCreative CreativeAt(int index) => _creatives[(index % _creatives.Count + _creatives.Count) % _creatives.Count];
 
     static HouseAdCreative[] DefaultCreatives() => new[]
     {

@@ -8,7 +8,7 @@ public static class VideoNetwork
     public const string RewardedPlacement = "rewardedVideo";
 
     static readonly List<VideoPlacement> placements = new();
-    static VideoSession? playing;
+    static VideoSession? _playing;
 
     static VideoNetwork() => AddDefaultPlacements();
 
@@ -19,10 +19,10 @@ public static class VideoNetwork
     public static string GameId { get; private set; } = "";
     public static bool TestMode { get; private set; }
 
-    public static bool IsShowing => playing != null;
+    public static bool IsShowing => _playing != null;
 
     // The placement on screen, or null.
-    public static string? ShowingPlacement => playing?.Placement;
+    public static string? ShowingPlacement => _playing?.Placement;
 
     public static void Initialize(string gameId, bool testMode)
     {
@@ -72,30 +72,30 @@ public static class VideoNetwork
             AdEvents.Raise(callback, ShowResult.Failed);
             return;
         }
-        if (playing != null || HouseAdSystem.Current.FullScreen != null)
+        if (_playing != null || HouseAdSystem.Current.FullScreen != null)
         {
             Log.Warn("House ads: another full-screen ad is showing.");
             AdEvents.Raise(callback, ShowResult.Failed);
             return;
         }
         p.Spend();
-        playing = new VideoSession(p, callback, TestMode);
+        _playing = new VideoSession(p, callback, TestMode);
     }
 
     // Skips the video on screen, as the skip button does; false while skipping is not allowed.
     public static bool Skip()
     {
-        var s = playing;
+        var s = _playing;
         if (s == null || !s.CanSkip) return false;
         s.Skip();
         return true;
     }
 
-    internal static VideoSession? Playing => playing;
+    internal static VideoSession? Playing => _playing;
 
     internal static void SessionEnded(VideoSession session)
     {
-        if (playing == session) playing = null;
+        if (_playing == session) _playing = null;
     }
 
     internal static VideoPlacement? Find(string placementId)
@@ -107,7 +107,7 @@ public static class VideoNetwork
 
     internal static void Reset()
     {
-        playing = null;
+        _playing = null;
         for (int i = 0; i < placements.Count; i++) placements[i].Stop();
         placements.Clear();
         AddDefaultPlacements();

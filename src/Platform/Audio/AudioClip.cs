@@ -2,9 +2,7 @@ using System.Buffers.Binary;
 
 namespace Marrowind.Platform.Audio;
 
-/// <summary>
-/// A decoded mono sound held in memory. The backend turns it into a playable sound through <see cref="ToWav"/>.
-/// </summary>
+// A decoded mono sound held in memory. The backend turns it into a playable sound through ToWav.
 public sealed class AudioClip
 {
     public AudioClip(string name, int sampleRate, float[] samples)
@@ -21,16 +19,16 @@ public sealed class AudioClip
 
     public int SampleRate { get; }
 
-    /// <summary>Always 1: every clip of the game is mono.</summary>
+    // Always 1: every clip of the game is mono.
     public int Channels => 1;
 
-    /// <summary>Mono samples in -1..1.</summary>
+    // Mono samples in -1..1.
     public float[] Samples { get; }
 
-    /// <summary>Length in seconds.</summary>
+    // Length in seconds.
     public float Length => Samples.Length / (float)SampleRate;
 
-    /// <summary>The clip as a 16-bit PCM RIFF file, ready to be loaded from memory.</summary>
+    // The clip as a 16-bit PCM RIFF file, ready to be loaded from memory.
     public byte[] ToWav()
     {
         const int headerSize = 44;
@@ -60,7 +58,7 @@ public sealed class AudioClip
         return wav;
     }
 
-    private static void WriteTag(Span<byte> span, int at, string tag)
+    static void WriteTag(Span<byte> span, int at, string tag)
     {
         for (int i = 0; i < 4; i++)
         {

@@ -8,7 +8,7 @@ public sealed partial class Engine
     public static Engine Current
     {
         get => _current ?? throw new InvalidOperationException("No engine is running.");
-        private set => _current = value;
+        set => _current = value;
     }
 
     public static bool HasCurrent => _current != null;

@@ -13,29 +13,29 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
 {
     public const double FlushDelaySeconds = 1.0;
 
-    private readonly MemoryPrefsStore values = new();
-    private readonly Func<DateTime> clock;
-    private bool dirty;
+    readonly MemoryPrefsStore _values = new();
+    readonly Func<DateTime> _clock;
+    bool _dirty;
     // Time of the last tick before the oldest unsaved change: the change cannot be older.
-    private double pendingSince = double.NaN;
-    private double lastTick = double.NaN;
-    private bool writeFailureLogged;
+    double _pendingSince = double.NaN;
+    double _lastTick = double.NaN;
+    bool _writeFailureLogged;
     // Set when an unreadable file could not be moved aside, or another process owns the
     // file: writing would destroy what is there.
-    private bool keepOffDisk;
-    private readonly PrefsFileWriter writer;
-    private FileStream? lockFile;
+    bool _keepOffDisk;
+    readonly PrefsFileWriter _writer;
+    FileStream? _lockFile;
     // Strings read from the file and not written since: the ones a hand may have put
     // where the game keeps a number.
-    private readonly HashSet<string> loadedStrings = new(StringComparer.Ordinal);
+    readonly HashSet<string> _loadedStrings = new(StringComparer.Ordinal);
 
     // reportShared: say so when another process has the file (off for a second file of a
     // process that has already said it).
     public FilePrefsStore(string path, Func<DateTime>? clock = null, bool reportShared = true)
     {
         FilePath = Path.GetFullPath(path);
-        this.clock = clock ?? (() => DateTime.Now);
-        writer = new PrefsFileWriter(WriteTarget(FilePath));
+        this._clock = clock ?? (() => DateTime.Now);
+        _writer = new PrefsFileWriter(WriteTarget(FilePath));
         TakeLock(reportShared);
         Load();
     }
@@ -43,32 +43,32 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
     public string FilePath { get; }
 
     // The file that receives the saves: the link's target when FilePath is a symlink.
-    public string TargetPath => writer.TargetPath;
+    public string TargetPath => _writer.TargetPath;
 
-    public string TempPath => writer.TempPath;
+    public string TempPath => _writer.TempPath;
 
-    public bool HasUnsavedChanges => dirty;
+    public bool HasUnsavedChanges => _dirty;
 
     // False when another process has the same file: this one then runs without saving.
-    public bool Saves => !keepOffDisk;
+    public bool Saves => !_keepOffDisk;
 
-    internal PrefsFileWriter Writer => writer;
+    internal PrefsFileWriter Writer => _writer;
 
     public int GetInt(string key)
     {
-        if (loadedStrings.Remove(key))
+        if (_loadedStrings.Remove(key))
         {
-            SetAsideString(key, values.GetString(key));
+            SetAsideString(key, _values.GetString(key));
         }
-        return values.GetInt(key);
+        return _values.GetInt(key);
     }
 
-    public string GetString(string key) => values.GetString(key);
+    public string GetString(string key) => _values.GetString(key);
 
     public void SetInt(string key, int value)
     {
-        loadedStrings.Remove(key);
-        if (values.Set(key, PrefsValue.Of(value)))
+        _loadedStrings.Remove(key);
+        if (_values.Set(key, PrefsValue.Of(value)))
         {
             MarkDirty();
         }
@@ -76,21 +76,21 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
 
     public void SetString(string key, string value)
     {
-        loadedStrings.Remove(key);
-        if (values.Set(key, PrefsValue.Of(value ?? "")))
+        _loadedStrings.Remove(key);
+        if (_values.Set(key, PrefsValue.Of(value ?? "")))
         {
             MarkDirty();
         }
     }
 
-    public bool HasKey(string key) => values.HasKey(key);
+    public bool HasKey(string key) => _values.HasKey(key);
 
     public void DeleteKey(string key)
     {
-        loadedStrings.Remove(key);
-        if (values.HasKey(key))
+        _loadedStrings.Remove(key);
+        if (_values.HasKey(key))
         {
-            values.DeleteKey(key);
+            _values.DeleteKey(key);
             MarkDirty();
         }
     }
@@ -98,19 +98,19 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
     // Called by the engine every frame with the real (unscaled) time.
     public void Tick(double realTimeSeconds)
     {
-        double frame = double.IsNaN(lastTick) ? 0 : realTimeSeconds - lastTick;
-        lastTick = realTimeSeconds;
+        double frame = double.IsNaN(_lastTick) ? 0 : realTimeSeconds - _lastTick;
+        _lastTick = realTimeSeconds;
         CheckWriteFailure();
-        if (!dirty)
+        if (!_dirty)
         {
             return;
         }
-        if (double.IsNaN(pendingSince))
+        if (double.IsNaN(_pendingSince))
         {
             // Changed before the first tick ever.
-            pendingSince = realTimeSeconds;
+            _pendingSince = realTimeSeconds;
         }
-        double waited = realTimeSeconds - pendingSince;
+        double waited = realTimeSeconds - _pendingSince;
         // Write on the last frame that keeps the promise rather than the first that breaks it.
         if (waited >= FlushDelaySeconds || waited + frame > FlushDelaySeconds)
         {
@@ -121,31 +121,31 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
     // Saves now and waits until the file is on disk.
     public void Flush()
     {
-        if (dirty)
+        if (_dirty)
         {
             Write();
         }
-        writer.WaitIdle();
+        _writer.WaitIdle();
         CheckWriteFailure();
     }
 
     public void Dispose()
     {
         Flush();
-        lockFile?.Dispose();
-        lockFile = null;
+        _lockFile?.Dispose();
+        _lockFile = null;
     }
 
-    private void MarkDirty()
+    void MarkDirty()
     {
-        if (!dirty)
+        if (!_dirty)
         {
-            dirty = true;
-            pendingSince = lastTick;
+            _dirty = true;
+            _pendingSince = _lastTick;
         }
     }
 
-    private static string WriteTarget(string path)
+    static string WriteTarget(string path)
     {
         try
         {
@@ -160,9 +160,9 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
 
     // One process at a time writes a file: two of them renamed each other's saves over
     // the file and tore it. The lock is a file beside the real one, held while we run.
-    private void TakeLock(bool reportShared)
+    void TakeLock(bool reportShared)
     {
-        string lockPath = writer.TargetPath + ".lock";
+        string lockPath = _writer.TargetPath + ".lock";
         try
         {
             string? folder = Path.GetDirectoryName(lockPath);
@@ -170,11 +170,11 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
             {
                 Directory.CreateDirectory(folder);
             }
-            lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            _lockFile = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException) when (File.Exists(lockPath))
         {
-            keepOffDisk = true;
+            _keepOffDisk = true;
             if (reportShared)
             {
                 Log.Warn("Preferences file " + FilePath + " is in use by another Marrowind; this one will not save progress.");
@@ -190,12 +190,12 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
     }
 
     // Temp files of killed writes; safe to remove once we hold the lock.
-    private void ClearStaleTemps()
+    void ClearStaleTemps()
     {
         try
         {
-            string? folder = Path.GetDirectoryName(writer.TargetPath);
-            string name = Path.GetFileName(writer.TargetPath);
+            string? folder = Path.GetDirectoryName(_writer.TargetPath);
+            string name = Path.GetFileName(_writer.TargetPath);
             if (string.IsNullOrEmpty(folder))
             {
                 return;
@@ -210,7 +210,7 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         }
     }
 
-    private void Load()
+    void Load()
     {
         byte[] data;
         try
@@ -239,7 +239,7 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         }
         if (problem != null)
         {
-            values.Clear();
+            _values.Clear();
             SetAside(problem);
         }
         else if (skipped.Count > 0)
@@ -250,7 +250,7 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
 
     // Null when the file reads as an object; entries that do not read are left out and
     // named in 'skipped'.
-    private string? Parse(byte[] data, List<string> skipped)
+    string? Parse(byte[] data, List<string> skipped)
     {
         ReadOnlyMemory<byte> json = data;
         if (data.Length >= 3 && data[0] == 0xEF && data[1] == 0xBB && data[2] == 0xBF)
@@ -281,11 +281,11 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
                 switch (entry.Value.ValueKind)
                 {
                     case JsonValueKind.String:
-                        values.Set(name, PrefsValue.Of(entry.Value.GetString()!));
-                        loadedStrings.Add(name);
+                        _values.Set(name, PrefsValue.Of(entry.Value.GetString()!));
+                        _loadedStrings.Add(name);
                         continue;
                     case JsonValueKind.Number when entry.Value.TryGetInt32(out int number):
-                        values.Set(name, PrefsValue.Of(number));
+                        _values.Set(name, PrefsValue.Of(number));
                         continue;
                 }
             }
@@ -298,13 +298,13 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         return null;
     }
 
-    private static string Quote(string key) => "'" + (key.Length > 40 ? key[..40] + "..." : key).ReplaceLineEndings(" ") + "'";
+    static string Quote(string key) => "'" + (key.Length > 40 ? key[..40] + "..." : key).ReplaceLineEndings(" ") + "'";
 
     // Unreadable entries stay in a copy of the file beside it; the file itself is
     // rewritten with the entries that read.
-    private void KeepAside(byte[] original, string what, bool rewrite = true)
+    void KeepAside(byte[] original, string what, bool rewrite = true)
     {
-        if (keepOffDisk)
+        if (_keepOffDisk)
         {
             Log.Error("Preferences file " + FilePath + " holds " + what + "; they read as absent.");
             return;
@@ -329,7 +329,7 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
 
     // A number read from a key that holds a string from the file: it reads 0 as always,
     // and the string is kept aside with a line in the log, once, before a save replaces it.
-    private void SetAsideString(string key, string text)
+    void SetAsideString(string key, string text)
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -342,10 +342,10 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
     }
 
     // An unreadable file is kept for a person to look at, never silently replaced.
-    private void SetAside(string reason)
+    void SetAside(string reason)
     {
         reason = reason.ReplaceLineEndings(" ");
-        if (keepOffDisk)
+        if (_keepOffDisk)
         {
             Log.Error("Preferences file " + FilePath + " could not be read (" + reason + "); left it untouched.");
             return;
@@ -360,15 +360,15 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            keepOffDisk = true;
+            _keepOffDisk = true;
             Log.Error("Preferences file " + FilePath + " could not be read (" + reason + ") nor moved to "
                 + target + " (" + e.Message.ReplaceLineEndings(" ") + "); left it untouched, preferences stay in memory only.");
         }
     }
 
-    private string CorruptPath()
+    string CorruptPath()
     {
-        string stem = TargetPath + ".corrupt-" + clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string stem = TargetPath + ".corrupt-" + _clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string candidate = stem;
         for (int n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++)
         {
@@ -377,39 +377,39 @@ public sealed class FilePrefsStore : IPrefsStore, IDisposable
         return candidate;
     }
 
-    private void Write()
+    void Write()
     {
-        dirty = false;
-        pendingSince = double.NaN;
-        if (keepOffDisk)
+        _dirty = false;
+        _pendingSince = double.NaN;
+        if (_keepOffDisk)
         {
             return;
         }
         // The frame only copies the entries; turning them into JSON and the disk are the
         // writer's business.
-        writer.Hand(values.Entries.ToArray());
+        _writer.Hand(_values.Entries.ToArray());
     }
 
-    private void CheckWriteFailure()
+    void CheckWriteFailure()
     {
-        string? failure = writer.TakeFailure();
+        string? failure = _writer.TakeFailure();
         if (failure == null)
         {
-            if (!dirty)
+            if (!_dirty)
             {
-                writeFailureLogged = false;
+                _writeFailureLogged = false;
             }
             return;
         }
         // Try again a second later; values stay in memory meanwhile.
-        if (!dirty)
+        if (!_dirty)
         {
-            dirty = true;
-            pendingSince = lastTick;
+            _dirty = true;
+            _pendingSince = _lastTick;
         }
-        if (!writeFailureLogged)
+        if (!_writeFailureLogged)
         {
-            writeFailureLogged = true;
+            _writeFailureLogged = true;
             Log.Error("Cannot save preferences to " + FilePath + " (" + failure + "); keeping them in memory.");
         }
     }

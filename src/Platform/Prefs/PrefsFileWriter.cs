@@ -11,10 +11,10 @@ namespace Marrowind.Platform.Preferences;
 // other, and two processes never rename each other's half-written temp file.
 internal sealed class PrefsFileWriter
 {
-    private readonly object gate = new();
-    private KeyValuePair<string, PrefsValue>[]? queued;
-    private bool running;
-    private string? failure;
+    readonly object _gate = new();
+    KeyValuePair<string, PrefsValue>[]? _queued;
+    bool _running;
+    string? _failure;
 
     public PrefsFileWriter(string targetPath)
     {
@@ -31,14 +31,14 @@ internal sealed class PrefsFileWriter
 
     public void Hand(KeyValuePair<string, PrefsValue>[] snapshot)
     {
-        lock (gate)
+        lock (_gate)
         {
-            queued = snapshot;
-            if (running)
+            _queued = snapshot;
+            if (_running)
             {
                 return;
             }
-            running = true;
+            _running = true;
         }
         ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
     }
@@ -46,11 +46,11 @@ internal sealed class PrefsFileWriter
     // Blocks until every snapshot handed over so far is on disk (or has failed).
     public void WaitIdle()
     {
-        lock (gate)
+        lock (_gate)
         {
-            while (running)
+            while (_running)
             {
-                Monitor.Wait(gate);
+                Monitor.Wait(_gate);
             }
         }
     }
@@ -58,39 +58,39 @@ internal sealed class PrefsFileWriter
     // The last write's error, once; null when it worked.
     public string? TakeFailure()
     {
-        lock (gate)
+        lock (_gate)
         {
-            string? f = failure;
-            failure = null;
+            string? f = _failure;
+            _failure = null;
             return f;
         }
     }
 
-    private void Drain()
+    void Drain()
     {
         while (true)
         {
             KeyValuePair<string, PrefsValue>[]? snapshot;
-            lock (gate)
+            lock (_gate)
             {
-                snapshot = queued;
-                queued = null;
+                snapshot = _queued;
+                _queued = null;
                 if (snapshot == null)
                 {
-                    running = false;
-                    Monitor.PulseAll(gate);
+                    _running = false;
+                    Monitor.PulseAll(_gate);
                     return;
                 }
             }
             string? error = Write(snapshot);
-            lock (gate)
+            lock (_gate)
             {
-                failure = error;
+                _failure = error;
             }
         }
     }
 
-    private string? Write(KeyValuePair<string, PrefsValue>[] snapshot)
+    string? Write(KeyValuePair<string, PrefsValue>[] snapshot)
     {
         try
         {
@@ -118,7 +118,7 @@ internal sealed class PrefsFileWriter
         }
     }
 
-    private void DeleteTemp()
+    void DeleteTemp()
     {
         try
         {
@@ -130,7 +130,7 @@ internal sealed class PrefsFileWriter
         }
     }
 
-    private static byte[] Serialize(KeyValuePair<string, PrefsValue>[] entries)
+    static byte[] Serialize(KeyValuePair<string, PrefsValue>[] entries)
     {
         // Sorted so that the file reads the same from one save to the next.
         Array.Sort(entries, (a, b) => string.CompareOrdinal(a.Key, b.Key));

@@ -1,8 +1,6 @@
 namespace Marrowind.Platform.Rendering;
 
-/// <summary>
-/// An RGBA8 picture in memory: row-major, top row first, straight (not premultiplied) alpha.
-/// </summary>
+// An RGBA8 picture in memory: row-major, top row first, straight (not premultiplied) alpha.
 public sealed class Texture
 {
     public Texture(string name, int width, int height, byte[] rgba)
@@ -28,10 +26,10 @@ public sealed class Texture
 
     public int Height { get; }
 
-    /// <summary>4 bytes per pixel (R, G, B, A), rows top to bottom.</summary>
+    // 4 bytes per pixel (R, G, B, A), rows top to bottom.
     public byte[] Rgba { get; }
 
-    /// <summary>The pixel at (x, y), y counted from the top.</summary>
+    // The pixel at (x, y), y counted from the top.
     public (byte R, byte G, byte B, byte A) GetPixel(int x, int y)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(x);

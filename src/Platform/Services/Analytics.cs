@@ -2,13 +2,13 @@ namespace Marrowind.Platform.Services;
 
 public static class Analytics
 {
-    private static IAnalytics recorder = new AnalyticsRecorder(null);
+    static IAnalytics _recorder = new AnalyticsRecorder(null);
 
     public static IAnalytics Recorder
     {
-        get => recorder;
-        set => recorder = value ?? throw new ArgumentNullException(nameof(value));
+        get => _recorder;
+        set => _recorder = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static void CustomEvent(string name) => recorder.CustomEvent(name);
+    public static void CustomEvent(string name) => _recorder.CustomEvent(name);
 }

@@ -8,26 +8,26 @@ public sealed class AnalyticsRecorder : IAnalytics, IDisposable
 {
     public const string FileName = "events.log";
 
-    private readonly List<string> events = new();
-    private StreamWriter? file;
+    readonly List<string> _events = new();
+    StreamWriter? _file;
 
     public AnalyticsRecorder(string? filePath)
     {
         FilePath = filePath;
         if (filePath != null)
         {
-            file = Open(filePath);
+            _file = Open(filePath);
         }
     }
 
     public string? FilePath { get; }
 
-    public IReadOnlyList<string> Events => events;
+    public IReadOnlyList<string> Events => _events;
 
     public void CustomEvent(string name)
     {
-        events.Add(name);
-        if (file == null)
+        _events.Add(name);
+        if (_file == null)
         {
             return;
         }
@@ -35,7 +35,7 @@ public sealed class AnalyticsRecorder : IAnalytics, IDisposable
         {
             // A name with a line break would forge a second event in the file.
             string line = name.ReplaceLineEndings(" ");
-            file.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture) + "\t" + line);
+            _file.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture) + "\t" + line);
         }
         catch (IOException e)
         {
@@ -46,7 +46,7 @@ public sealed class AnalyticsRecorder : IAnalytics, IDisposable
 
     public void Dispose() => Close();
 
-    private static StreamWriter? Open(string path)
+    static StreamWriter? Open(string path)
     {
         try
         {
@@ -65,15 +65,15 @@ public sealed class AnalyticsRecorder : IAnalytics, IDisposable
         }
     }
 
-    private void Close()
+    void Close()
     {
         try
         {
-            file?.Dispose();
+            _file?.Dispose();
         }
         catch (IOException)
         {
         }
-        file = null;
+        _file = null;
     }
 }

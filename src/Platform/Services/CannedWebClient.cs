@@ -4,24 +4,24 @@ namespace Marrowind.Platform.Services;
 // pending until CompletePending, so a test can step a polling routine.
 public sealed class CannedWebClient : IWebClient
 {
-    private readonly Dictionary<string, (int Status, byte[]? Body, string? Error)> answers = new();
-    private readonly List<string> requested = new();
-    private readonly List<WebRequest> pending = new();
+    readonly Dictionary<string, (int Status, byte[]? Body, string? Error)> _answers = new();
+    readonly List<string> _requested = new();
+    readonly List<WebRequest> _pending = new();
 
     public bool CompleteImmediately { get; set; } = true;
 
-    public IReadOnlyList<string> Requested => requested;
+    public IReadOnlyList<string> Requested => _requested;
 
     public void Respond(string url, string text, int status = 200) =>
-        answers[url] = (status, System.Text.Encoding.UTF8.GetBytes(text), null);
+        _answers[url] = (status, System.Text.Encoding.UTF8.GetBytes(text), null);
 
-    public void Respond(string url, byte[] body, int status = 200) => answers[url] = (status, body, null);
+    public void Respond(string url, byte[] body, int status = 200) => _answers[url] = (status, body, null);
 
-    public void Fail(string url, string error) => answers[url] = (0, null, error);
+    public void Fail(string url, string error) => _answers[url] = (0, null, error);
 
     public WebRequest Get(string url)
     {
-        requested.Add(url);
+        _requested.Add(url);
         var request = new WebRequest(url);
         if (CompleteImmediately)
         {
@@ -29,23 +29,23 @@ public sealed class CannedWebClient : IWebClient
         }
         else
         {
-            pending.Add(request);
+            _pending.Add(request);
         }
         return request;
     }
 
     public void CompletePending()
     {
-        foreach (WebRequest request in pending)
+        foreach (WebRequest request in _pending)
         {
             Complete(request);
         }
-        pending.Clear();
+        _pending.Clear();
     }
 
-    private void Complete(WebRequest request)
+    void Complete(WebRequest request)
     {
-        if (!answers.TryGetValue(request.Url, out var answer))
+        if (!_answers.TryGetValue(request.Url, out var answer))
         {
             request.Fail("HTTP 404 Not Found", 404);
         }

@@ -10,14 +10,14 @@ public sealed class DesktopServices : IDisposable
 {
     public const string LogFileName = "marrowind.log";
 
-    private readonly StandardLogSink logSink;
-    private readonly AnalyticsRecorder analytics;
-    private bool disposed;
+    readonly StandardLogSink _logSink;
+    readonly AnalyticsRecorder _analytics;
+    bool _disposed;
 
-    private DesktopServices(StandardLogSink logSink, AnalyticsRecorder analytics, FilePrefsStore prefs, FilePrefsStore settings)
+    DesktopServices(StandardLogSink logSink, AnalyticsRecorder analytics, FilePrefsStore prefs, FilePrefsStore settings)
     {
-        this.logSink = logSink;
-        this.analytics = analytics;
+        this._logSink = logSink;
+        this._analytics = analytics;
         PrefsStore = prefs;
         SettingsStore = settings;
     }
@@ -28,9 +28,9 @@ public sealed class DesktopServices : IDisposable
     // same way.
     public FilePrefsStore SettingsStore { get; }
 
-    public string? LogPath => logSink.FilePath;
+    public string? LogPath => _logSink.FilePath;
 
-    public string? EventLogPath => analytics.FilePath;
+    public string? EventLogPath => _analytics.FilePath;
 
     public static DesktopServices Install(DesktopOptions options, Func<string, string?>? environment = null)
     {
@@ -59,14 +59,14 @@ public sealed class DesktopServices : IDisposable
 
     public void Dispose()
     {
-        if (disposed)
+        if (_disposed)
         {
             return;
         }
-        disposed = true;
+        _disposed = true;
         PrefsStore.Dispose();
         SettingsStore.Dispose();
-        analytics.Dispose();
-        logSink.Dispose();
+        _analytics.Dispose();
+        _logSink.Dispose();
     }
 }

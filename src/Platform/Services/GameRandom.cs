@@ -6,19 +6,19 @@ public static class GameRandom
 {
     public const int DefaultSeed = 20240517;
 
-    private static IRandomSource source = new SeededRandomSource(DefaultSeed);
+    static IRandomSource _source = new SeededRandomSource(DefaultSeed);
 
     public static IRandomSource Source
     {
-        get => source;
-        set => source = value ?? throw new ArgumentNullException(nameof(value));
+        get => _source;
+        set => _source = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static void Seed(int seed) => source.Seed(seed);
+    public static void Seed(int seed) => _source.Seed(seed);
 
-    public static float Value => source.Value;
+    public static float Value => _source.Value;
 
-    public static float Range(float min, float max) => source.Range(min, max);
+    public static float Range(float min, float max) => _source.Range(min, max);
 
-    public static int Range(int minInclusive, int maxExclusive) => source.Range(minInclusive, maxExclusive);
+    public static int Range(int minInclusive, int maxExclusive) => _source.Range(minInclusive, maxExclusive);
 }

@@ -8,7 +8,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     public const long DefaultMaxBytes = 2 * 1024 * 1024;
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
 
-    private readonly HttpClient http;
+    readonly HttpClient _http;
 
     public HttpWebClient(TimeSpan? timeout = null, long maxBytes = DefaultMaxBytes)
     {
@@ -22,8 +22,8 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         };
         // The whole request runs under our own deadline (below), body included, so a
         // server that trickles bytes cannot hold a request open past it.
-        http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
-        http.DefaultRequestHeaders.UserAgent.ParseAdd("Marrowind/" + Application.Version);
+        _http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+        _http.DefaultRequestHeaders.UserAgent.ParseAdd("Marrowind/" + Application.Version);
     }
 
     public TimeSpan Timeout { get; }
@@ -38,9 +38,9 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         return request;
     }
 
-    public void Dispose() => http.Dispose();
+    public void Dispose() => _http.Dispose();
 
-    private async Task RunAsync(WebRequest request)
+    async Task RunAsync(WebRequest request)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(request.AbortToken);
         deadline.CancelAfter(Timeout);
@@ -48,7 +48,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         try
         {
             using var message = new HttpRequestMessage(HttpMethod.Get, request.Url);
-            using HttpResponseMessage response = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
+            using HttpResponseMessage response = await _http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
             int status = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
             {
@@ -97,6 +97,6 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         }
     }
 
-    private string TooLarge() =>
+    string TooLarge() =>
         "response larger than " + MaxBytes.ToString(CultureInfo.InvariantCulture) + " bytes";
 }

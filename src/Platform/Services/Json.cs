@@ -7,8 +7,8 @@ namespace Marrowind.Platform.Services;
 // members keep their defaults and unknown members are skipped.
 public static class Json
 {
-    private static readonly JsonSerializerOptions Compact = CreateOptions(indented: false);
-    private static readonly JsonSerializerOptions Indented = CreateOptions(indented: true);
+    static readonly JsonSerializerOptions Compact = CreateOptions(indented: false);
+    static readonly JsonSerializerOptions Indented = CreateOptions(indented: true);
 
     public static string ToJson<T>(T value, bool prettyPrint = false) =>
         JsonSerializer.Serialize(value, prettyPrint ? Indented : Compact);
@@ -43,7 +43,7 @@ public static class Json
         }
     }
 
-    private static JsonSerializerOptions CreateOptions(bool indented)
+    static JsonSerializerOptions CreateOptions(bool indented)
     {
         var options = new JsonSerializerOptions
         {

@@ -7,16 +7,16 @@ public static class Links
     public const string DefaultStoreAppPage = "https://play.example.invalid/store/apps/details?id=";
     public const string DefaultStoreSearchPage = "https://play.example.invalid/store/search?q=";
 
-    private const string MarketScheme = "market://";
-    private const string MarketDetails = "details?id=";
-    private const string MarketSearch = "search?q=";
+    const string MarketScheme = "market://";
+    const string MarketDetails = "details?id=";
+    const string MarketSearch = "search?q=";
 
-    private static ILinkOpener opener = new DesktopLinkOpener();
+    static ILinkOpener _opener = new DesktopLinkOpener();
 
     public static ILinkOpener Opener
     {
-        get => opener;
-        set => opener = value ?? throw new ArgumentNullException(nameof(value));
+        get => _opener;
+        set => _opener = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     // Web page that a "market://details?id=X" link opens; X is appended.
@@ -34,7 +34,7 @@ public static class Links
             Log.Warn("Link rejected: " + Printable(url));
             return false;
         }
-        opener.Open(target);
+        _opener.Open(target);
         return true;
     }
 
@@ -68,7 +68,7 @@ public static class Links
         return ResolveWeb(url);
     }
 
-    private static string? ResolveWeb(string url)
+    static string? ResolveWeb(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri))
         {
@@ -81,7 +81,7 @@ public static class Links
         return string.IsNullOrEmpty(uri.Host) ? null : uri.AbsoluteUri;
     }
 
-    private static bool HasControlCharacter(string text)
+    static bool HasControlCharacter(string text)
     {
         foreach (char c in text)
         {
@@ -94,7 +94,7 @@ public static class Links
     }
 
     // A refused link is outside input; keep it on one log line.
-    private static string Printable(string? url)
+    static string Printable(string? url)
     {
         if (url == null)
         {

@@ -4,17 +4,17 @@ namespace Marrowind.Platform.Services;
 // people grep for, so nothing here rewrites them.
 public static class Log
 {
-    private static ILogSink sink = new StandardLogSink(null);
+    static ILogSink _sink = new StandardLogSink(null);
 
     public static ILogSink Sink
     {
-        get => sink;
-        set => sink = value ?? throw new ArgumentNullException(nameof(value));
+        get => _sink;
+        set => _sink = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static void Info(string message) => sink.Write(LogLevel.Info, message);
+    public static void Info(string message) => _sink.Write(LogLevel.Info, message);
 
-    public static void Warn(string message) => sink.Write(LogLevel.Warn, message);
+    public static void Warn(string message) => _sink.Write(LogLevel.Warn, message);
 
-    public static void Error(string message) => sink.Write(LogLevel.Error, message);
+    public static void Error(string message) => _sink.Write(LogLevel.Error, message);
 }

@@ -3,16 +3,16 @@ namespace Marrowind.Platform.Services;
 // Test double: keeps every line so a test can assert on the exact message.
 public sealed class MemoryLogSink : ILogSink
 {
-    private readonly List<LogEntry> entries = new();
-    private readonly object gate = new();
+    readonly List<LogEntry> _entries = new();
+    readonly object _gate = new();
 
     public IReadOnlyList<LogEntry> Entries
     {
         get
         {
-            lock (gate)
+            lock (_gate)
             {
-                return entries.ToArray();
+                return _entries.ToArray();
             }
         }
     }
@@ -21,12 +21,12 @@ public sealed class MemoryLogSink : ILogSink
     {
         get
         {
-            lock (gate)
+            lock (_gate)
             {
-                var lines = new string[entries.Count];
+                var lines = new string[_entries.Count];
                 for (int i = 0; i < lines.Length; i++)
                 {
-                    lines[i] = entries[i].Message;
+                    lines[i] = _entries[i].Message;
                 }
                 return lines;
             }
@@ -35,17 +35,17 @@ public sealed class MemoryLogSink : ILogSink
 
     public void Write(LogLevel level, string message)
     {
-        lock (gate)
+        lock (_gate)
         {
-            entries.Add(new LogEntry(level, message));
+            _entries.Add(new LogEntry(level, message));
         }
     }
 
     public void Clear()
     {
-        lock (gate)
+        lock (_gate)
         {
-            entries.Clear();
+            _entries.Clear();
         }
     }
 }

@@ -8,17 +8,17 @@ public static class Network
     // reachability every frame, so one answer serves for a few seconds.
     public const double CacheSeconds = 3.0;
 
-    private static INetworkProbe probe = new InterfaceNetworkProbe();
-    private static NetworkReachability cached;
-    private static long cachedAt;
-    private static bool hasCached;
+    static INetworkProbe _probe = new InterfaceNetworkProbe();
+    static NetworkReachability _cached;
+    static long _cachedAt;
+    static bool _hasCached;
 
     public static INetworkProbe Probe
     {
-        get => probe;
+        get => _probe;
         set
         {
-            probe = value ?? throw new ArgumentNullException(nameof(value));
+            _probe = value ?? throw new ArgumentNullException(nameof(value));
             Refresh();
         }
     }
@@ -35,16 +35,16 @@ public static class Network
                 return NetworkReachability.NotReachable;
             }
             long now = Stopwatch.GetTimestamp();
-            if (!hasCached || Stopwatch.GetElapsedTime(cachedAt, now).TotalSeconds >= CacheSeconds)
+            if (!_hasCached || Stopwatch.GetElapsedTime(_cachedAt, now).TotalSeconds >= CacheSeconds)
             {
-                cached = probe.Check();
-                cachedAt = now;
-                hasCached = true;
+                _cached = _probe.Check();
+                _cachedAt = now;
+                _hasCached = true;
             }
-            return cached;
+            return _cached;
         }
     }
 
     // Forget the cached answer so the next read asks the probe again.
-    public static void Refresh() => hasCached = false;
+    public static void Refresh() => _hasCached = false;
 }

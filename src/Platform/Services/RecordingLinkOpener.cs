@@ -3,9 +3,9 @@ namespace Marrowind.Platform.Services;
 // Test double: remembers the final links instead of opening them.
 public sealed class RecordingLinkOpener : ILinkOpener
 {
-    private readonly List<string> opened = new();
+    readonly List<string> _opened = new();
 
-    public IReadOnlyList<string> Opened => opened;
+    public IReadOnlyList<string> Opened => _opened;
 
-    public void Open(string url) => opened.Add(url);
+    public void Open(string url) => _opened.Add(url);
 }

@@ -4,16 +4,16 @@ namespace Marrowind.Platform.Services;
 // type, as a picture and a sound may share a name.
 public static class Resources
 {
-    private static readonly Dictionary<(string Name, Type Type), Func<object?>> factories = new();
-    private static readonly Dictionary<(string Name, Type Type), object> cache = new();
-    private static IResourceProvider? provider;
+    static readonly Dictionary<(string Name, Type Type), Func<object?>> factories = new();
+    static readonly Dictionary<(string Name, Type Type), object> cache = new();
+    static IResourceProvider? _provider;
 
     public static IResourceProvider? Provider
     {
-        get => provider;
+        get => _provider;
         set
         {
-            provider = value;
+            _provider = value;
             cache.Clear();
         }
     }
@@ -36,7 +36,7 @@ public static class Resources
         }
         object? made = factories.TryGetValue(key, out Func<object?>? factory)
             ? factory()
-            : provider?.Load(name, typeof(T));
+            : _provider?.Load(name, typeof(T));
         if (made is not T resource)
         {
             Log.Warn("Resource not found: " + name);
@@ -51,6 +51,6 @@ public static class Resources
     {
         factories.Clear();
         cache.Clear();
-        provider = null;
+        _provider = null;
     }
 }

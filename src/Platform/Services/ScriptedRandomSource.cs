@@ -4,7 +4,7 @@ namespace Marrowind.Platform.Services;
 // a float range is the point at t, an int range the step that t falls in.
 public sealed class ScriptedRandomSource : IRandomSource
 {
-    private readonly Queue<float> values = new();
+    readonly Queue<float> _values = new();
 
     public ScriptedRandomSource(params float[] unitValues)
     {
@@ -15,7 +15,7 @@ public sealed class ScriptedRandomSource : IRandomSource
     {
         foreach (float value in unitValues)
         {
-            values.Enqueue(Math.Clamp(value, 0f, 1f));
+            _values.Enqueue(Math.Clamp(value, 0f, 1f));
         }
     }
 
@@ -39,12 +39,12 @@ public sealed class ScriptedRandomSource : IRandomSource
         return (int)(minInclusive + step);
     }
 
-    private float Next()
+    float Next()
     {
-        if (values.Count == 0)
+        if (_values.Count == 0)
         {
             throw new InvalidOperationException("The scripted random source ran out of values.");
         }
-        return values.Dequeue();
+        return _values.Dequeue();
     }
 }

@@ -5,12 +5,12 @@ namespace Marrowind.Platform.Services;
 public sealed class SeededRandomSource : IRandomSource
 {
     // Value draws from 2^24 + 1 evenly spaced steps so that both 0 and 1 can come up.
-    private const uint UnitSteps = 1u << 24;
+    const uint UnitSteps = 1u << 24;
 
-    private uint s0;
-    private uint s1;
-    private uint s2;
-    private uint s3;
+    uint _s0;
+    uint _s1;
+    uint _s2;
+    uint _s3;
 
     public SeededRandomSource(int seed)
     {
@@ -20,13 +20,13 @@ public sealed class SeededRandomSource : IRandomSource
     public void Seed(int seed)
     {
         ulong mix = (uint)seed;
-        s0 = (uint)SplitMix(ref mix);
-        s1 = (uint)SplitMix(ref mix);
-        s2 = (uint)SplitMix(ref mix);
-        s3 = (uint)SplitMix(ref mix);
-        if ((s0 | s1 | s2 | s3) == 0)
+        _s0 = (uint)SplitMix(ref mix);
+        _s1 = (uint)SplitMix(ref mix);
+        _s2 = (uint)SplitMix(ref mix);
+        _s3 = (uint)SplitMix(ref mix);
+        if ((_s0 | _s1 | _s2 | _s3) == 0)
         {
-            s0 = 1;
+            _s0 = 1;
         }
     }
 
@@ -52,19 +52,19 @@ public sealed class SeededRandomSource : IRandomSource
 
     public uint NextUInt()
     {
-        uint result = RotateLeft(s1 * 5, 7) * 9;
-        uint t = s1 << 9;
-        s2 ^= s0;
-        s3 ^= s1;
-        s1 ^= s2;
-        s0 ^= s3;
-        s2 ^= t;
-        s3 = RotateLeft(s3, 11);
+        uint result = RotateLeft(_s1 * 5, 7) * 9;
+        uint t = _s1 << 9;
+        _s2 ^= _s0;
+        _s3 ^= _s1;
+        _s1 ^= _s2;
+        _s0 ^= _s3;
+        _s2 ^= t;
+        _s3 = RotateLeft(_s3, 11);
         return result;
     }
 
     // Uniform in [0, bound) without the bias of a plain modulo (Lemire's method).
-    private uint Below(uint bound)
+    uint Below(uint bound)
     {
         ulong product = (ulong)NextUInt() * bound;
         uint low = (uint)product;
@@ -80,9 +80,9 @@ public sealed class SeededRandomSource : IRandomSource
         return (uint)(product >> 32);
     }
 
-    private static uint RotateLeft(uint value, int bits) => (value << bits) | (value >> (32 - bits));
+    static uint RotateLeft(uint value, int bits) => (value << bits) | (value >> (32 - bits));
 
-    private static ulong SplitMix(ref ulong state)
+    static ulong SplitMix(ref ulong state)
     {
         ulong z = state += 0x9E3779B97F4A7C15UL;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;

@@ -6,19 +6,19 @@ namespace Marrowind.Platform.Services;
 // implementations back on Dispose. Use with "using var services = ServiceDoubles.Install();".
 public sealed class ServiceDoubles : IDisposable
 {
-    private readonly IPrefsStore previousPrefs = Prefs.Store;
-    private readonly IPrefsStore previousSettings = Settings.GameSettings.Store;
-    private readonly ILogSink previousLog = Log.Sink;
-    private readonly IAnalytics previousAnalytics = Analytics.Recorder;
-    private readonly ILinkOpener previousLinks = Links.Opener;
-    private readonly INetworkProbe previousNetwork = Network.Probe;
-    private readonly bool previousOffline = Network.Offline;
-    private readonly IWebClient? previousWeb = Web.ClientIfCreated;
-    private readonly IRandomSource previousRandom = GameRandom.Source;
-    private readonly string previousStoreAppPage = Links.StoreAppPage;
-    private readonly string previousStoreSearchPage = Links.StoreSearchPage;
+    readonly IPrefsStore _previousPrefs = Prefs.Store;
+    readonly IPrefsStore _previousSettings = Settings.GameSettings.Store;
+    readonly ILogSink _previousLog = Log.Sink;
+    readonly IAnalytics _previousAnalytics = Analytics.Recorder;
+    readonly ILinkOpener _previousLinks = Links.Opener;
+    readonly INetworkProbe _previousNetwork = Network.Probe;
+    readonly bool _previousOffline = Network.Offline;
+    readonly IWebClient? _previousWeb = Web.ClientIfCreated;
+    readonly IRandomSource _previousRandom = GameRandom.Source;
+    readonly string _previousStoreAppPage = Links.StoreAppPage;
+    readonly string _previousStoreSearchPage = Links.StoreSearchPage;
 
-    private ServiceDoubles()
+    ServiceDoubles()
     {
     }
 
@@ -60,17 +60,17 @@ public sealed class ServiceDoubles : IDisposable
 
     public void Dispose()
     {
-        Prefs.Store = previousPrefs;
-        Settings.GameSettings.Store = previousSettings;
-        Log.Sink = previousLog;
-        Analytics.Recorder = previousAnalytics;
-        Links.Opener = previousLinks;
-        Links.StoreAppPage = previousStoreAppPage;
-        Links.StoreSearchPage = previousStoreSearchPage;
-        Network.Probe = previousNetwork;
-        Network.Offline = previousOffline;
-        Web.Client = previousWeb;
-        GameRandom.Source = previousRandom;
+        Prefs.Store = _previousPrefs;
+        Settings.GameSettings.Store = _previousSettings;
+        Log.Sink = _previousLog;
+        Analytics.Recorder = _previousAnalytics;
+        Links.Opener = _previousLinks;
+        Links.StoreAppPage = _previousStoreAppPage;
+        Links.StoreSearchPage = _previousStoreSearchPage;
+        Network.Probe = _previousNetwork;
+        Network.Offline = _previousOffline;
+        Web.Client = _previousWeb;
+        GameRandom.Source = _previousRandom;
         Application.Reset();
         Resources.Clear();
         Ads.HouseAds.Reset();

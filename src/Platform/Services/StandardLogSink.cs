@@ -9,17 +9,17 @@ public sealed class StandardLogSink : ILogSink, IDisposable
     // One previous run's worth is kept; without a cap the file grows for ever.
     public const long RotateAtBytes = 1024 * 1024;
 
-    private readonly object gate = new();
-    private readonly TextWriter error;
-    private StreamWriter? file;
+    readonly object _gate = new();
+    readonly TextWriter _error;
+    StreamWriter? _file;
 
     public StandardLogSink(string? filePath, TextWriter? standardError = null)
     {
-        error = standardError ?? Console.Error;
+        _error = standardError ?? Console.Error;
         FilePath = filePath;
         if (filePath != null)
         {
-            file = OpenFile(filePath);
+            _file = OpenFile(filePath);
         }
     }
 
@@ -27,33 +27,33 @@ public sealed class StandardLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        lock (gate)
+        lock (_gate)
         {
             try
             {
-                error.WriteLine(level == LogLevel.Info ? message : LevelName(level) + ": " + message);
+                _error.WriteLine(level == LogLevel.Info ? message : LevelName(level) + ": " + message);
             }
             catch (IOException)
             {
                 // The terminal is gone (SIGHUP): the file still gets the line, and the save
                 // on the way out must not trip over it.
             }
-            if (file == null)
+            if (_file == null)
             {
                 return;
             }
             try
             {
-                file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
-                file.Write(' ');
-                file.Write(LevelName(level));
-                file.Write(' ');
-                file.WriteLine(message);
+                _file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+                _file.Write(' ');
+                _file.Write(LevelName(level));
+                _file.Write(' ');
+                _file.WriteLine(message);
             }
             catch (IOException e)
             {
                 // A full disk must not take the game down; say so once and carry on.
-                error.WriteLine("WARN: log file " + FilePath + " stopped accepting lines: " + e.Message);
+                _error.WriteLine("WARN: log file " + FilePath + " stopped accepting lines: " + e.Message);
                 CloseFile();
             }
         }
@@ -61,20 +61,20 @@ public sealed class StandardLogSink : ILogSink, IDisposable
 
     public void Dispose()
     {
-        lock (gate)
+        lock (_gate)
         {
             CloseFile();
         }
     }
 
-    private static string LevelName(LogLevel level) => level switch
+    static string LevelName(LogLevel level) => level switch
     {
         LogLevel.Warn => "WARN",
         LogLevel.Error => "ERROR",
         _ => "INFO",
     };
 
-    private StreamWriter? OpenFile(string path)
+    StreamWriter? OpenFile(string path)
     {
         try
         {
@@ -93,21 +93,21 @@ public sealed class StandardLogSink : ILogSink, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine("WARN: cannot open log file " + path + ": " + e.Message + "; logging to standard error only");
+            _error.WriteLine("WARN: cannot open log file " + path + ": " + e.Message + "; logging to standard error only");
             return null;
         }
     }
 
-    private void CloseFile()
+    void CloseFile()
     {
         try
         {
-            file?.Dispose();
+            _file?.Dispose();
         }
         catch (IOException)
         {
             // Closing a file on a dead disk; nothing left to tell anyone.
         }
-        file = null;
+        _file = null;
     }
 }

@@ -4,18 +4,18 @@ namespace Marrowind.Platform.Services;
 
 public static class Web
 {
-    private static IWebClient? client;
+    static IWebClient? _client;
 
     // Created on first use so that runs which never download open no sockets;
     // setting null goes back to that default.
     [AllowNull]
     public static IWebClient Client
     {
-        get => client ??= new HttpWebClient();
-        set => client = value;
+        get => _client ??= new HttpWebClient();
+        set => _client = value;
     }
 
-    internal static IWebClient? ClientIfCreated => client;
+    internal static IWebClient? ClientIfCreated => _client;
 
     // Returns at once; poll IsDone from the main thread.
     public static WebRequest Get(string url)

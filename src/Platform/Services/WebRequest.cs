@@ -5,13 +5,13 @@ namespace Marrowind.Platform.Services;
 // half a result. A routine can yield one and resumes when it is done.
 public sealed class WebRequest : IAsyncOperation, IDisposable
 {
-    private readonly CancellationTokenSource abort = new();
-    private readonly object gate = new();
-    private volatile bool done;
-    private string? error;
-    private int statusCode;
-    private byte[]? bytes;
-    private string? text;
+    readonly CancellationTokenSource _abort = new();
+    readonly object _gate = new();
+    volatile bool _done;
+    string? _error;
+    int _statusCode;
+    byte[]? _bytes;
+    string? _text;
 
     internal WebRequest(string url)
     {
@@ -20,22 +20,22 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
 
     public string Url { get; }
 
-    public bool IsDone => done;
+    public bool IsDone => _done;
 
     // Null while running and on success.
-    public string? Error => done ? error : null;
+    public string? Error => _done ? _error : null;
 
     // The HTTP status; 0 while running or when no response arrived.
-    public int StatusCode => done ? statusCode : 0;
+    public int StatusCode => _done ? _statusCode : 0;
 
     // Failed without a usable HTTP answer: offline, timeout, connection, too large.
-    public bool IsNetworkError => done && error != null && !IsHttpError;
+    public bool IsNetworkError => _done && _error != null && !IsHttpError;
 
     // The server answered with a status outside 2xx.
-    public bool IsHttpError => done && error != null && statusCode != 0 && (statusCode < 200 || statusCode > 299);
+    public bool IsHttpError => _done && _error != null && _statusCode != 0 && (_statusCode < 200 || _statusCode > 299);
 
     // The body on success (pictures use this); null otherwise.
-    public byte[]? Bytes => done && error == null ? bytes : null;
+    public byte[]? Bytes => _done && _error == null ? _bytes : null;
 
     // The body decoded as UTF-8 on success; null otherwise.
     public string? Text
@@ -47,19 +47,19 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
             {
                 return null;
             }
-            return text ??= Decode(body);
+            return _text ??= Decode(body);
         }
     }
 
-    internal CancellationToken AbortToken => abort.Token;
+    internal CancellationToken AbortToken => _abort.Token;
 
     public void Abort()
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (!done)
+            if (!_done)
             {
-                abort.Cancel();
+                _abort.Cancel();
             }
         }
     }
@@ -76,29 +76,29 @@ public sealed class WebRequest : IAsyncOperation, IDisposable
 
     internal void Succeed(int status, byte[] body)
     {
-        statusCode = status;
-        bytes = body;
+        _statusCode = status;
+        _bytes = body;
         Finish();
     }
 
     internal void Fail(string message, int status = 0)
     {
-        error = message;
-        statusCode = status;
+        _error = message;
+        _statusCode = status;
         Finish();
     }
 
     // The abort source goes with the end of the request, when nothing is left to abort.
-    private void Finish()
+    void Finish()
     {
-        lock (gate)
+        lock (_gate)
         {
-            done = true;
-            abort.Dispose();
+            _done = true;
+            _abort.Dispose();
         }
     }
 
-    private static string Decode(byte[] body)
+    static string Decode(byte[] body)
     {
         int start = body.Length >= 3 && body[0] == 0xEF && body[1] == 0xBB && body[2] == 0xBF ? 3 : 0;
         return System.Text.Encoding.UTF8.GetString(body, start, body.Length - start);

@@ -26,7 +26,7 @@ public static class XdgPaths
         return string.IsNullOrEmpty(home) ? Path.GetTempPath() : home;
     }
 
-    private static string BaseFolder(Func<string, string?>? environment, string variable, string fallbackUnderHome)
+    static string BaseFolder(Func<string, string?>? environment, string variable, string fallbackUnderHome)
     {
         string? value = (environment ?? Environment.GetEnvironmentVariable)(variable);
         // The XDG rules say a relative value is invalid and must be ignored.

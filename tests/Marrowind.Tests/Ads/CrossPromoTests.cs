@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marrowind.Game.Ads;
-using PngEncoder = Marrowind.Game.Kit.Pictures.PngEncoder;
 using Marrowind.Platform;
 using Marrowind.Platform.UI;
+using PngEncoder = Marrowind.Game.Kit.Pictures.PngEncoder;
 using PromoGame = Marrowind.Game.Ads.Game;
 
 namespace Marrowind.Tests.Ads;

@@ -18,7 +18,7 @@ public sealed class ExitSignalTests : IDisposable
     }
 
     [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
+    static extern int kill(int pid, int signal);
 
     [Theory]
     [InlineData(15)] // SIGTERM

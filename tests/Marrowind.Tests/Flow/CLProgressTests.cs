@@ -6,10 +6,10 @@ namespace Marrowind.Tests.Flow;
 
 public sealed class CLProgressTests : IDisposable
 {
-    private readonly ServiceDoubles services = ServiceDoubles.Install();
-    private readonly CLProgress progress = new();
+    readonly ServiceDoubles _services = ServiceDoubles.Install();
+    readonly CLProgress _progress = new();
 
-    public void Dispose() => services.Dispose();
+    public void Dispose() => _services.Dispose();
 
     [Theory]
     [InlineData(null, 0, 1)]
@@ -24,7 +24,7 @@ public sealed class CLProgressTests : IDisposable
         }
         Prefs.SetInt("TotalScore", 2000);
 
-        int level = progress.getUpdatedLevel("Quest", finished);
+        int level = _progress.getUpdatedLevel("Quest", finished);
 
         Assert.Equal(finished + 1, level);
         Assert.Equal(finished + 1, Prefs.GetInt("Quest"));
@@ -35,11 +35,11 @@ public sealed class CLProgressTests : IDisposable
     [Fact]
     public void Update_level_writes_the_given_key_and_reset_clears_only_saved_quest()
     {
-        progress.updateLevel("Quest", 7);
+        _progress.updateLevel("Quest", 7);
         Assert.Equal(8, Prefs.GetInt("Quest"));
         Assert.Equal(8, Prefs.GetInt("SavedQuest"));
 
-        progress.ResetData();
+        _progress.ResetData();
 
         Assert.Equal(0, Prefs.GetInt("SavedQuest"));
         Assert.True(Prefs.HasKey("SavedQuest"));

@@ -3,10 +3,8 @@ using Marrowind.Platform.Rendering;
 
 namespace Marrowind.Tests.Kit;
 
-/// <summary>
-/// Writes every picture of the kit onto one PNG in the temp folder, so the art can be looked at
-/// after a test run: marrowind-pictures.png.
-/// </summary>
+// Writes every picture of the kit onto one PNG in the temp folder, so the art can be looked at
+// after a test run: marrowind-pictures.png.
 public class ContactSheetDump
 {
     public static string SheetPath => Path.Combine(Path.GetTempPath(), "marrowind-pictures.png");

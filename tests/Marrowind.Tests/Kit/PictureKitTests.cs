@@ -4,10 +4,10 @@ namespace Marrowind.Tests.Kit;
 
 public class PictureKitTests
 {
-    private static PictureKit Kit => SharedKits.Pictures;
+    static PictureKit Kit => SharedKits.Pictures;
 
     // Pictures that cover their whole canvas; every other picture must have see-through parts.
-    private static readonly HashSet<string> FullBleed = ["white", "splash", "story_0", "story_1", "story_2", "story_3", "story_4", "story_5"];
+    static readonly HashSet<string> FullBleed = ["white", "splash", "story_0", "story_1", "story_2", "story_3", "story_4", "story_5"];
 
     public static TheoryData<string> AllNames()
     {

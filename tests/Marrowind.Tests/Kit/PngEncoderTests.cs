@@ -37,7 +37,7 @@ public class PngEncoderTests
         Assert.Equal(rgba, Unfilter(Inflate(chunks[1].Body), w, h));
     }
 
-    private static List<(string Type, byte[] Body)> ReadChunks(byte[] png)
+    static List<(string Type, byte[] Body)> ReadChunks(byte[] png)
     {
         var list = new List<(string, byte[])>();
         int at = 8;
@@ -55,7 +55,7 @@ public class PngEncoderTests
         return list;
     }
 
-    private static byte[] Inflate(byte[] data)
+    static byte[] Inflate(byte[] data)
     {
         using var z = new ZLibStream(new MemoryStream(data), CompressionMode.Decompress);
         using var o = new MemoryStream();
@@ -64,7 +64,7 @@ public class PngEncoderTests
     }
 
     // Reverses the filters a PNG encoder may use (none, sub, up; the others are not written).
-    private static byte[] Unfilter(byte[] raw, int w, int h)
+    static byte[] Unfilter(byte[] raw, int w, int h)
     {
         int stride = w * 4;
         var pixels = new byte[stride * h];

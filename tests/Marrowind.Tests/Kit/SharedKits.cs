@@ -3,7 +3,7 @@ using Marrowind.Game.Kit.Sounds;
 
 namespace Marrowind.Tests.Kit;
 
-/// <summary>One cached kit of each kind for the whole test run, so each asset is made once here.</summary>
+// One cached kit of each kind for the whole test run, so each asset is made once here.
 internal static class SharedKits
 {
     public static readonly PictureKit Pictures = new();

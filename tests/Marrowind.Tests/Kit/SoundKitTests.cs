@@ -5,7 +5,7 @@ namespace Marrowind.Tests.Kit;
 
 public class SoundKitTests
 {
-    private static SoundKit Kit => SharedKits.Sounds;
+    static SoundKit Kit => SharedKits.Sounds;
 
     public static TheoryData<string> AllNames()
     {

@@ -7,19 +7,19 @@ namespace Marrowind.Tests.Preferences;
 // and who waits for the disk.
 public sealed class PrefsFileSharingTests : IDisposable
 {
-    private readonly ServiceDoubles services = ServiceDoubles.Install();
-    private readonly TempFolder folder = new();
+    readonly ServiceDoubles _services = ServiceDoubles.Install();
+    readonly TempFolder _folder = new();
 
     public void Dispose()
     {
-        folder.Dispose();
-        services.Dispose();
+        _folder.Dispose();
+        _services.Dispose();
     }
 
     [Fact]
     public void A_second_store_on_the_same_file_says_so_once_and_never_writes_it()
     {
-        string path = folder.Combine("prefs.json");
+        string path = _folder.Combine("prefs.json");
         var first = new FilePrefsStore(path);
         first.SetInt("Quest", 5);
         first.Flush();
@@ -28,7 +28,7 @@ public sealed class PrefsFileSharingTests : IDisposable
         Assert.True(first.Saves);
         Assert.False(second.Saves);
         Assert.Equal(5, second.GetInt("Quest"));
-        Assert.Contains("in use by another", Assert.Single(services.LogSink.Lines));
+        Assert.Contains("in use by another", Assert.Single(_services.LogSink.Lines));
 
         second.SetInt("Quest", 9);
         second.Dispose();
@@ -41,16 +41,16 @@ public sealed class PrefsFileSharingTests : IDisposable
         Assert.Equal(1000, third.GetInt("TotalScore"));
         // Temp files are the process's own, and none is left behind.
         Assert.Contains(Environment.ProcessId.ToString(), third.TempPath);
-        Assert.Equal(new[] { "prefs.json", "prefs.json.lock" }, Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(new[] { "prefs.json", "prefs.json.lock" }, Directory.GetFiles(_folder.Path).Select(Path.GetFileName).Order());
     }
 
     [Fact]
     public void A_symlinked_file_stays_a_link_and_its_target_gets_the_saves()
     {
-        string target = folder.Combine("real", "prefs.json");
+        string target = _folder.Combine("real", "prefs.json");
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         File.WriteAllText(target, "{\"Quest\": 2}");
-        string link = folder.Combine("prefs.json");
+        string link = _folder.Combine("prefs.json");
         File.CreateSymbolicLink(link, target);
 
         using (var store = new FilePrefsStore(link))
@@ -61,13 +61,13 @@ public sealed class PrefsFileSharingTests : IDisposable
 
         Assert.NotNull(new FileInfo(link).LinkTarget);
         Assert.Contains("\"Quest\": 3", File.ReadAllText(target));
-        Assert.Empty(services.LogSink.Lines);
+        Assert.Empty(_services.LogSink.Lines);
     }
 
     [Fact]
     public void The_frame_hands_over_a_snapshot_and_only_the_exit_waits_for_the_disk()
     {
-        string path = folder.Combine("prefs.json");
+        string path = _folder.Combine("prefs.json");
         var store = new FilePrefsStore(path);
         using var disk = new ManualResetEventSlim(false);
         store.Writer.BeforeWrite = () => disk.Wait(TimeSpan.FromSeconds(10));

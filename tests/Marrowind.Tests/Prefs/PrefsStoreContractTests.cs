@@ -7,13 +7,13 @@ namespace Marrowind.Tests.Preferences;
 // The same rules for both stores: the game cannot tell which one it talks to.
 public sealed class PrefsStoreContractTests : IDisposable
 {
-    private readonly ServiceDoubles services = ServiceDoubles.Install();
-    private readonly TempFolder folder = new();
+    readonly ServiceDoubles _services = ServiceDoubles.Install();
+    readonly TempFolder _folder = new();
 
     public void Dispose()
     {
-        folder.Dispose();
-        services.Dispose();
+        _folder.Dispose();
+        _services.Dispose();
     }
 
     [Theory]
@@ -63,6 +63,6 @@ public sealed class PrefsStoreContractTests : IDisposable
         Assert.Equal("", store.GetString("k"));
     }
 
-    private IPrefsStore Create(string kind) =>
-        kind == "memory" ? new MemoryPrefsStore() : new FilePrefsStore(folder.Combine("prefs.json"));
+    IPrefsStore Create(string kind) =>
+        kind == "memory" ? new MemoryPrefsStore() : new FilePrefsStore(_folder.Combine("prefs.json"));
 }

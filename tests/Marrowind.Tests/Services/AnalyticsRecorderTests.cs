@@ -4,14 +4,14 @@ namespace Marrowind.Tests.Services;
 
 public sealed class AnalyticsRecorderTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    readonly TempFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Events_are_kept_in_order_and_appended_one_line_each_across_runs()
     {
-        string path = folder.Combine("events.log");
+        string path = _folder.Combine("events.log");
         using (var first = new AnalyticsRecorder(path))
         {
             first.CustomEvent("Game Play");

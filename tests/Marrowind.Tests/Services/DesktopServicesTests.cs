@@ -5,13 +5,13 @@ namespace Marrowind.Tests.Services;
 
 public sealed class DesktopServicesTests : IDisposable
 {
-    private readonly ServiceDoubles services = ServiceDoubles.Install();
-    private readonly TempFolder folder = new();
+    readonly ServiceDoubles _services = ServiceDoubles.Install();
+    readonly TempFolder _folder = new();
 
     public void Dispose()
     {
-        folder.Dispose();
-        services.Dispose();
+        _folder.Dispose();
+        _services.Dispose();
     }
 
     [Theory]
@@ -40,8 +40,8 @@ public sealed class DesktopServicesTests : IDisposable
     {
         Func<string, string?> env = name => name switch
         {
-            "XDG_CONFIG_HOME" => folder.Combine("config"),
-            "XDG_STATE_HOME" => folder.Combine("state"),
+            "XDG_CONFIG_HOME" => _folder.Combine("config"),
+            "XDG_STATE_HOME" => _folder.Combine("state"),
             _ => null,
         };
 
@@ -51,11 +51,11 @@ public sealed class DesktopServicesTests : IDisposable
             Log.Info("Level Play41");
             Analytics.CustomEvent("Level Play41");
             Assert.Equal(NetworkReachability.NotReachable, Network.Reachability);
-            Assert.Equal(folder.Combine("config", "marrowind", "prefs.json"), desktop.PrefsStore.FilePath);
+            Assert.Equal(_folder.Combine("config", "marrowind", "prefs.json"), desktop.PrefsStore.FilePath);
         }
 
-        Assert.Equal(4, new FilePrefsStore(folder.Combine("config", "marrowind", "prefs.json")).GetInt("Quest"));
-        Assert.Contains("Level Play41", File.ReadAllText(folder.Combine("state", "marrowind", "marrowind.log")));
-        Assert.Contains("Level Play41", File.ReadAllText(folder.Combine("state", "marrowind", "events.log")));
+        Assert.Equal(4, new FilePrefsStore(_folder.Combine("config", "marrowind", "prefs.json")).GetInt("Quest"));
+        Assert.Contains("Level Play41", File.ReadAllText(_folder.Combine("state", "marrowind", "marrowind.log")));
+        Assert.Contains("Level Play41", File.ReadAllText(_folder.Combine("state", "marrowind", "events.log")));
     }
 }

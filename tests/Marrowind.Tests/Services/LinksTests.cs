@@ -4,9 +4,9 @@ namespace Marrowind.Tests.Services;
 
 public sealed class LinksTests : IDisposable
 {
-    private readonly ServiceDoubles services = ServiceDoubles.Install();
+    readonly ServiceDoubles _services = ServiceDoubles.Install();
 
-    public void Dispose() => services.Dispose();
+    public void Dispose() => _services.Dispose();
 
     [Theory]
     [InlineData("https://example.com/page?x=1", "https://example.com/page?x=1")]
@@ -20,8 +20,8 @@ public sealed class LinksTests : IDisposable
     {
         Assert.True(Links.Open(url));
 
-        Assert.Equal(opened, Assert.Single(services.LinkOpener.Opened));
-        Assert.Empty(services.LogSink.Lines);
+        Assert.Equal(opened, Assert.Single(_services.LinkOpener.Opened));
+        Assert.Empty(_services.LogSink.Lines);
     }
 
     [Theory]
@@ -39,8 +39,8 @@ public sealed class LinksTests : IDisposable
     {
         Assert.False(Links.Open(url));
 
-        Assert.Empty(services.LinkOpener.Opened);
-        string line = Assert.Single(services.LogSink.Lines);
+        Assert.Empty(_services.LinkOpener.Opened);
+        string line = Assert.Single(_services.LogSink.Lines);
         Assert.StartsWith("Link rejected: ", line);
         Assert.DoesNotContain('\n', line);
     }
@@ -52,6 +52,6 @@ public sealed class LinksTests : IDisposable
 
         Links.Open("market://details?id=com.example.marrowind");
 
-        Assert.Equal("https://store.example.org/app?id=com.example.marrowind", Assert.Single(services.LinkOpener.Opened));
+        Assert.Equal("https://store.example.org/app?id=com.example.marrowind", Assert.Single(_services.LinkOpener.Opened));
     }
 }

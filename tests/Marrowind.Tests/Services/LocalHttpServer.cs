@@ -8,15 +8,15 @@ public sealed class LocalHttpServer : IDisposable
 {
     public const int BigBodyBytes = 3000;
 
-    private readonly HttpListener listener = new();
-    private readonly CancellationTokenSource stop = new();
+    readonly HttpListener _listener = new();
+    readonly CancellationTokenSource _stop = new();
 
     public LocalHttpServer()
     {
         int port = FreePort();
         BaseUrl = "http://127.0.0.1:" + port + "/";
-        listener.Prefixes.Add(BaseUrl);
-        listener.Start();
+        _listener.Prefixes.Add(BaseUrl);
+        _listener.Start();
         _ = Task.Run(AcceptLoop);
     }
 
@@ -24,11 +24,11 @@ public sealed class LocalHttpServer : IDisposable
 
     public void Dispose()
     {
-        stop.Cancel();
-        listener.Abort();
+        _stop.Cancel();
+        _listener.Abort();
     }
 
-    private static int FreePort()
+    static int FreePort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
@@ -37,14 +37,14 @@ public sealed class LocalHttpServer : IDisposable
         return port;
     }
 
-    private async Task AcceptLoop()
+    async Task AcceptLoop()
     {
-        while (!stop.IsCancellationRequested)
+        while (!_stop.IsCancellationRequested)
         {
             HttpListenerContext context;
             try
             {
-                context = await listener.GetContextAsync();
+                context = await _listener.GetContextAsync();
             }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
             {
@@ -54,7 +54,7 @@ public sealed class LocalHttpServer : IDisposable
         }
     }
 
-    private async Task Handle(HttpListenerContext context)
+    async Task Handle(HttpListenerContext context)
     {
         HttpListenerResponse response = context.Response;
         try
@@ -65,7 +65,7 @@ public sealed class LocalHttpServer : IDisposable
                     await Write(response, System.Text.Encoding.UTF8.GetBytes("{\"Items\":[]} ✓"));
                     break;
                 case "/slow":
-                    await Task.Delay(TimeSpan.FromSeconds(5), stop.Token);
+                    await Task.Delay(TimeSpan.FromSeconds(5), _stop.Token);
                     await Write(response, new byte[] { 1 });
                     break;
                 case "/big":
@@ -75,8 +75,8 @@ public sealed class LocalHttpServer : IDisposable
                     response.SendChunked = true;
                     for (int i = 0; i < BigBodyBytes / 100; i++)
                     {
-                        await response.OutputStream.WriteAsync(new byte[100], stop.Token);
-                        await response.OutputStream.FlushAsync(stop.Token);
+                        await response.OutputStream.WriteAsync(new byte[100], _stop.Token);
+                        await response.OutputStream.FlushAsync(_stop.Token);
                     }
                     response.Close();
                     break;
@@ -92,10 +92,10 @@ public sealed class LocalHttpServer : IDisposable
         }
     }
 
-    private async Task Write(HttpListenerResponse response, byte[] body)
+    async Task Write(HttpListenerResponse response, byte[] body)
     {
         response.ContentLength64 = body.Length;
-        await response.OutputStream.WriteAsync(body, stop.Token);
+        await response.OutputStream.WriteAsync(body, _stop.Token);
         response.Close();
     }
 }

@@ -4,14 +4,14 @@ namespace Marrowind.Tests.Services;
 
 public sealed class LogFileTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    readonly TempFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Messages_reach_standard_error_and_the_file_exactly_as_given()
     {
-        string path = folder.Combine("state", "marrowind", "marrowind.log");
+        string path = _folder.Combine("state", "marrowind", "marrowind.log");
         var error = new StringWriter();
         using (var sink = new StandardLogSink(path, error))
         {
@@ -30,7 +30,7 @@ public sealed class LogFileTests : IDisposable
     [Fact]
     public void A_log_file_that_cannot_be_opened_leaves_standard_error_working()
     {
-        string blocker = folder.Combine("file");
+        string blocker = _folder.Combine("file");
         File.WriteAllText(blocker, "");
         var error = new StringWriter();
 

@@ -4,9 +4,9 @@ namespace Marrowind.Tests.Services;
 
 public sealed class NetworkTests : IDisposable
 {
-    private readonly ServiceDoubles services = ServiceDoubles.Install();
+    readonly ServiceDoubles _services = ServiceDoubles.Install();
 
-    public void Dispose() => services.Dispose();
+    public void Dispose() => _services.Dispose();
 
     [Fact]
     public void Offline_forces_not_reachable_without_asking()
@@ -14,17 +14,17 @@ public sealed class NetworkTests : IDisposable
         Network.Offline = true;
 
         Assert.Equal(NetworkReachability.NotReachable, Network.Reachability);
-        Assert.Equal(0, services.NetworkProbe.Checks);
+        Assert.Equal(0, _services.NetworkProbe.Checks);
     }
 
     [Fact]
     public void The_answer_is_reused_until_refreshed()
     {
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, Network.Reachability);
-        services.NetworkProbe.Value = NetworkReachability.NotReachable;
+        _services.NetworkProbe.Value = NetworkReachability.NotReachable;
 
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, Network.Reachability);
-        Assert.Equal(1, services.NetworkProbe.Checks);
+        Assert.Equal(1, _services.NetworkProbe.Checks);
 
         Network.Refresh();
         Assert.Equal(NetworkReachability.NotReachable, Network.Reachability);

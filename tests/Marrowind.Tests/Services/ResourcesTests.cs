@@ -4,19 +4,19 @@ namespace Marrowind.Tests.Services;
 
 public sealed class ResourcesTests : IDisposable
 {
-    private readonly ServiceDoubles services = ServiceDoubles.Install();
+    readonly ServiceDoubles _services = ServiceDoubles.Install();
 
-    public void Dispose() => services.Dispose();
+    public void Dispose() => _services.Dispose();
 
-    private sealed class Clip
+    sealed class Clip
     {
     }
 
-    private sealed class Picture
+    sealed class Picture
     {
     }
 
-    private sealed class OneNameProvider : IResourceProvider
+    sealed class OneNameProvider : IResourceProvider
     {
         public int Loads { get; private set; }
 
@@ -55,6 +55,6 @@ public sealed class ResourcesTests : IDisposable
         Assert.Null(Resources.Load<Picture>("Ghost"));
 
         Assert.Equal(3, provider.Loads);
-        Assert.Equal(new[] { "Resource not found: ondisk", "Resource not found: Ghost" }, services.LogSink.Lines);
+        Assert.Equal(new[] { "Resource not found: ondisk", "Resource not found: Ghost" }, _services.LogSink.Lines);
     }
 }

@@ -5,20 +5,20 @@ namespace Marrowind.Tests.Services;
 
 public sealed class WebTests : IDisposable
 {
-    private readonly ServiceDoubles services = ServiceDoubles.Install();
-    private readonly LocalHttpServer server = new();
-    private readonly HttpWebClient client = new(TimeSpan.FromMilliseconds(300), maxBytes: 1000);
+    readonly ServiceDoubles _services = ServiceDoubles.Install();
+    readonly LocalHttpServer _server = new();
+    readonly HttpWebClient _client = new(TimeSpan.FromMilliseconds(300), maxBytes: 1000);
 
     public WebTests()
     {
-        Web.Client = client;
+        Web.Client = _client;
     }
 
     public void Dispose()
     {
-        client.Dispose();
-        server.Dispose();
-        services.Dispose();
+        _client.Dispose();
+        _server.Dispose();
+        _services.Dispose();
     }
 
     [Theory]
@@ -29,7 +29,7 @@ public sealed class WebTests : IDisposable
     [InlineData("big-unannounced", 0, "larger than 1000 bytes")]
     public void Requests_end_in_a_body_or_one_clear_error(string path, int status, string? error)
     {
-        WebRequest request = Web.Get(server.BaseUrl + path);
+        WebRequest request = Web.Get(_server.BaseUrl + path);
         if (path == "slow")
         {
             // Get must hand back at once, long before the server answers.
@@ -70,7 +70,7 @@ public sealed class WebTests : IDisposable
         Assert.True(request.IsNetworkError);
     }
 
-    private static void Poll(WebRequest request)
+    static void Poll(WebRequest request)
     {
         var clock = Stopwatch.StartNew();
         while (!request.IsDone)

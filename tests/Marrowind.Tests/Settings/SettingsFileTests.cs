@@ -7,16 +7,16 @@ namespace Marrowind.Tests.Settings;
 
 public sealed class SettingsFileTests : IDisposable
 {
-    private readonly ServiceDoubles services = ServiceDoubles.Install();
-    private readonly TempFolder folder = new();
+    readonly ServiceDoubles _services = ServiceDoubles.Install();
+    readonly TempFolder _folder = new();
 
     public void Dispose()
     {
-        folder.Dispose();
-        services.Dispose();
+        _folder.Dispose();
+        _services.Dispose();
     }
 
-    DesktopServices Launch() => DesktopServices.Install(new DesktopOptions { PrefsPath = folder.Combine("prefs.json"), Offline = true }, _ => folder.Combine("state"));
+    DesktopServices Launch() => DesktopServices.Install(new DesktopOptions { PrefsPath = _folder.Combine("prefs.json"), Offline = true }, _ => _folder.Combine("state"));
 
     [Fact]
     public void Settings_survive_a_restart_in_their_own_file_and_the_progress_file_keeps_only_its_keys()
@@ -42,10 +42,10 @@ public sealed class SettingsFileTests : IDisposable
             Assert.True(GameSettings.TryGetWindowSize(out int w, out int h));
             Assert.Equal((1920, 1080), (w, h));
         }
-        var progress = File.ReadAllText(folder.Combine("prefs.json"));
+        var progress = File.ReadAllText(_folder.Combine("prefs.json"));
         Assert.Contains("\"Quest\"", progress);
         Assert.DoesNotContain("Volume", progress);
-        Assert.DoesNotContain(".tmp", string.Join(" ", Directory.GetFiles(folder.Path)));
+        Assert.DoesNotContain(".tmp", string.Join(" ", Directory.GetFiles(_folder.Path)));
     }
 
     [Theory]
@@ -53,16 +53,16 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("[1, 2]")]
     public void A_corrupt_settings_file_is_kept_aside_and_the_game_starts_on_defaults(string content)
     {
-        File.WriteAllText(folder.Combine(GameSettings.FileName), content);
+        File.WriteAllText(_folder.Combine(GameSettings.FileName), content);
         using (Launch())
         {
             Assert.Equal(1f, GameSettings.MusicVolume);
             Assert.True(GameSettings.KeyHints);
             Assert.False(GameSettings.TryGetWindowSize(out _, out _));
         }
-        var aside = Directory.GetFiles(folder.Path, GameSettings.FileName + ".corrupt-*");
+        var aside = Directory.GetFiles(_folder.Path, GameSettings.FileName + ".corrupt-*");
         Assert.Equal(content, File.ReadAllText(Assert.Single(aside)));
-        Assert.Contains(GameSettings.FileName, File.ReadAllText(folder.Combine("state", "marrowind", DesktopServices.LogFileName)));
+        Assert.Contains(GameSettings.FileName, File.ReadAllText(_folder.Combine("state", "marrowind", DesktopServices.LogFileName)));
     }
 
     [Theory]

@@ -6,29 +6,29 @@ namespace Marrowind.Tests.World;
 
 public sealed class CountingTests : IDisposable
 {
-    readonly ServiceDoubles services = ServiceDoubles.Install();
-    readonly HeadlessHost host = new();
-    QuestManager qm = null!;
+    readonly ServiceDoubles _services = ServiceDoubles.Install();
+    readonly HeadlessHost _host = new();
+    QuestManager _qm = null!;
 
-    public void Dispose() => services.Dispose();
+    public void Dispose() => _services.Dispose();
 
     // A director with a quest that lists "Meat" twice, and an icon per name; never stepped,
     // so only the counting runs.
     QuestManager Director(string[] names, int[] amounts)
     {
-        host.Build(_ =>
+        _host.Build(_ =>
         {
-            qm = new GameObject("GameManager").AddComponent<QuestManager>();
-            qm.target = new List<string>(names);
-            qm.Amount = new List<int>(amounts);
+            _qm = new GameObject("GameManager").AddComponent<QuestManager>();
+            _qm.target = new List<string>(names);
+            _qm.Amount = new List<int>(amounts);
             foreach (var name in new[] { "Meat", "Thug" })
             {
                 var icon = new GameObject(name);
                 new GameObject("Count", icon.Transform).AddComponent<Text>().Value = "?";
-                qm.animals.Add(icon);
+                _qm.animals.Add(icon);
             }
         });
-        return qm;
+        return _qm;
     }
 
     static string IconText(QuestManager qm, string name) => qm.animals.Find(a => a!.Name == name)!.GetComponentInChildren<Text>(true)!.Value;
@@ -67,7 +67,7 @@ public sealed class CountingTests : IDisposable
     [Fact]
     public void Quest_definitions_fill_fresh_lists_and_refuse_a_number_past_the_end()
     {
-        host.Build(_ =>
+        _host.Build(_ =>
         {
             var quests = new GameObject("q").AddComponent<Quests>();
             quests.allQuests = new List<Quests.AllQuests>
@@ -84,7 +84,7 @@ public sealed class CountingTests : IDisposable
             Assert.Empty(quests.getQuestTargetAmount());
 
             Assert.False(quests.setQuest(2));
-            Assert.Contains(services.LogSink.Lines, l => l.Contains("No further quests are added !"));
+            Assert.Contains(_services.LogSink.Lines, l => l.Contains("No further quests are added !"));
         });
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Marrowind.Game.Kit.Animation;
-using Marrowind.Platform.Animation;
 using Marrowind.Game.Kit.Models;
 using Marrowind.Game.Story;
+using Marrowind.Platform.Animation;
 using Marrowind.Platform.Physics;
 
 namespace Marrowind.Game.Scenes.FrontEnd;

@@ -72,7 +72,7 @@ public static class ShowcaseScene
 
         Effects();
         Cameras(hero.Transform);
-    
+
         ShowcaseCanvas.Build();
     }
 

@@ -1,9 +1,0 @@
-namespace Marrowind.Game.Kit.Pictures;
-
-/// <summary>What a shape is filled with: a colour per pixel.</summary>
-public abstract class Brush
-{
-    public abstract KitColor At(float x, float y);
-
-    public static implicit operator Brush(KitColor color) => new SolidBrush(color);
-}
