@@ -21,7 +21,7 @@ dotnet test Marrowind.sln -c Release "${strict[@]}"
 PILOT_QUESTS="1,2,4,8,9,11"
 pilot_out=$(mktemp -d "${TMPDIR:-/tmp}/marrowind-pilot.XXXXXX")
 # The tests do not build the pilot on a fresh clone; build it before it runs.
-dotnet build tools/Pilot -c Release -v q -nologo "${strict[@]}" > /dev/null
+dotnet build tools/Pilot -c Release -v q -nologo "${strict[@]}"
 dotnet run -c Release --no-build --project tools/Pilot -- --quests "$PILOT_QUESTS" --out "$pilot_out"
 
 for smoke in tools/window-smoke.sh; do

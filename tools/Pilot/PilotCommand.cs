@@ -48,7 +48,8 @@ public static class PilotCommand
             Directory.CreateDirectory(dir);
             var legWall = Stopwatch.StartNew();
             var spec = string.Join(",", legQuests);
-            int code = Child(SelfCommand(), ["--leg", "x", "--quests", spec, "--out", dir, .. (echo ? new[] { "--echo" } : [])], stdout);
+            string[] echoFlag = echo ? ["--echo"] : [];
+            int code = Child(SelfCommand(), ["--leg", "x", "--quests", spec, "--out", dir, .. echoFlag], stdout);
             var summary = LegSummary.Read(dir);
             game += summary.GameSeconds;
             run += summary.Frames / 60.0;
@@ -90,7 +91,7 @@ public static class PilotCommand
         summary.Write(dir);
         if (!won)
         {
-            stdout.WriteLine($"pilot: STOPPED at quest {pilot.Quest + 1}: {journal.Lines.LastOrDefault()?.Trim()}");
+            stdout.WriteLine($"pilot: STOPPED at quest {pilot.Quest + 1}: {(journal.Lines.Count > 0 ? journal.Lines[^1].Trim() : "")}");
             stdout.WriteLine($"pilot:   last state dump: {dump}");
             stdout.WriteLine($"pilot:   journal: {Path.Combine(dir, "journal.txt")}");
             stdout.WriteLine($"pilot:   watch it: {summary.WindowCommand(dir)}");

@@ -71,7 +71,7 @@ public sealed class Walker
         _hands.Axis("Vertical", walk ? (MathF.Abs(angle) < 0.8f ? 1f : 0.2f) : 0f);
     }
 
-    public static float TurnSign = 1f;
+    const float TurnSign = 1f;
 
     public void Stop()
     {
