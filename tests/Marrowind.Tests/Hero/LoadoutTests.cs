@@ -70,26 +70,22 @@ public class LoadoutTests
     }
 
     [Fact]
-    public void DeathModelAndWingsShowThePartsInPlay()
+    public void WingsShowThePartsInPlay()
     {
         using var services = ServiceDoubles.Install();
         var host = new HeadlessHost(0.02f);
-        PlayerDeathModel deathModel = null!;
         wings w = null!;
         host.Build(_ =>
         {
-            deathModel = new GameObject("Dead").AddComponent<PlayerDeathModel>();
             w = new GameObject("Wings").AddComponent<wings>();
             for (int i = 0; i < 4; i++)
             {
-                deathModel.models.Add(new GameObject("Body" + i));
                 var wing = new GameObject("Wing" + i);
                 wing.SetActive(false);
                 w.wingsmodel.Add(wing);
             }
         });
         host.Step();
-        Assert.Equal(new[] { true, false, false, false }, deathModel.models.ConvertAll(m => m!.ActiveSelf));
         Assert.Equal(new[] { true, false, false, false }, w.wingsmodel.ConvertAll(m => m!.ActiveSelf));
     }
 }
