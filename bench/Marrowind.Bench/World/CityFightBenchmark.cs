@@ -23,16 +23,7 @@ public abstract class CityFightBenchmark : FrameBenchmark
 
     protected override void Setup()
     {
-        Network.Probe = new FixedNetworkProbe(NetworkReachability.NotReachable);
-        Prefs.Store = new MemoryPrefsStore();
-        Prefs.SetInt("Quest", 3);
-        _host = new HeadlessHost();
-        _host.Engine.Input.ScreenSize = new Vector2(2400, 1080);
-        GameSetup.Configure(_host.Engine);
-        _host.Load("MainScene");
-        _host.RunSeconds(QuestManager.CutsceneSeconds + 2.5f);
-        var qm = _host.Get<QuestManager>();
-        qm.StartOk();
+        (_host, var qm) = WorldBench.Start(3);
         var hero = qm.players[0]!;
         var status = hero.GetComponent<StatusC>()!;
         status.maxHealth = status.health = int.MaxValue / 2;

@@ -22,16 +22,7 @@ public sealed class TrafficFrameBenchmark : FrameBenchmark
 
     protected override void Setup()
     {
-        Network.Probe = new FixedNetworkProbe(NetworkReachability.NotReachable);
-        Prefs.Store = new MemoryPrefsStore();
-        Prefs.SetInt("Quest", 4);
-        _host = new HeadlessHost();
-        _host.Engine.Input.ScreenSize = new Vector2(2400, 1080);
-        GameSetup.Configure(_host.Engine);
-        _host.Load("MainScene");
-        _host.RunSeconds(QuestManager.CutsceneSeconds + 2.5f);
-        var qm = _host.Get<QuestManager>();
-        qm.StartOk();
+        (_host, var qm) = WorldBench.Start(4);
         foreach (var group in new[] { qm.zone4enemies, qm.zone5enemies, qm.zone6enemies, qm.zone7enemies, qm.zone8enemies, qm.zone9enemies, qm.zone10enemies })
             group!.SetActive(true);
         var loops = _host.Get(Traffic.LoopsName).Transform;

@@ -19,23 +19,8 @@ public sealed class WorldFlyingBenchmark : FrameBenchmark
 
     protected override void Setup()
     {
-        Network.Probe = new FixedNetworkProbe(NetworkReachability.NotReachable);
-        Prefs.Store = new MemoryPrefsStore();
-        Prefs.SetInt("Quest", 3);
-        _host = new HeadlessHost();
-        _host.Engine.Input.ScreenSize = new Vector2(2400, 1080);
-        GameSetup.Configure(_host.Engine);
-        _host.Load("MainScene");
-        _host.RunSeconds(QuestManager.CutsceneSeconds + 2.5f);
-        var qm = _host.Get<QuestManager>();
-        qm.StartOk();
-        foreach (var region in new[] { qm.jungle, qm.city }) region!.SetActive(true);
-        foreach (var group in new[]
-        {
-            qm.zone1enemies, qm.zone2enemies, qm.zone3enemies, qm.zone4enemies, qm.zone5enemies, qm.zone6enemies,
-            qm.zone7enemies, qm.zone8enemies, qm.zone9enemies, qm.zone10enemies, qm.freeQuestenemies,
-        })
-            group!.SetActive(true);
+        (_host, var qm) = WorldBench.Start(3);
+        WorldBench.ShowEverything(qm);
         var tr = qm.GetComponent<Tranformation>()!;
         tr.flySetting();
         _host.RunSeconds(3.5f);
