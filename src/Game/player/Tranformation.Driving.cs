@@ -18,6 +18,8 @@ public partial class Tranformation
     public List<GameObject> hiddenWhileDriving = new();
 
     readonly List<GameObject> _hidden = new(16);
+    // The driven car's controller, found once when the hero gets in.
+    CarController? _driver;
     readonly List<GameObject> _offers = new(16);
     bool _rigWasShown;
 
@@ -31,7 +33,7 @@ public partial class Tranformation
     {
         if (!driving || vehicle == null || vehicle.IsDestroyed) return;
         Drive?.SetActive(false);
-        var driver = vehicle.GetComponent<CarController>();
+        var driver = _driver;
         WalkFromDrive?.SetActive(driver == null || driver.SpeedKmh < LeaveSpeed);
         // The engine hum rises with the car's speed.
         if (driver != null) Game.Audio.AppSoundManager.Get().SetCarLoopLevel(driver.SpeedKmh / MathF.Max(1f, driver.topSpeed * 3.6f));
@@ -85,6 +87,7 @@ public partial class Tranformation
         rccCanvas?.SetActive(true);
 
         var driver = car.GetComponent<CarController>();
+        _driver = driver;
         if (driver != null) driver.Enabled = true;
         var guard = car.GetComponent<FallGuard>();
         if (guard != null) guard.Enabled = true;
