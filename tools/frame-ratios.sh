@@ -19,12 +19,14 @@ app="$root/src/Marrowind/bin/Release/net10.0/marrowind"
 # The briefing's START button, once the intro has played.
 printf '7.00 pointer down 903 532\n7.20 pointer up 903 532\n' > "$out/start.txt"
 
-# One windowed run; prints its --measure line.
-measure() { # name quest scene seconds [extra...]
-    local name="$1" quest="$2" scene="$3" seconds="$4"; shift 4
+# One windowed run; prints its --measure line. Play is counted in frames: a replay steps
+# 1/60 s a frame, so on a slow frame rate a limit in seconds ended the run before the
+# briefing's button was tapped (the city was measured behind its briefing box).
+measure() { # name quest scene frames [extra...]
+    local name="$1" quest="$2" scene="$3" frames="$4"; shift 4
     printf '{"PrivacyPolicy":1,"Quest":%s}\n' "$quest" > "$out/$name.prefs.json"
     timeout 300 xvfb-run -a -s "-screen 0 1280x720x24" "$app" --offline --uncapped --measure \
-        --prefs "$out/$name.prefs.json" --scene "$scene" --seconds "$seconds" "$@" 2>>"$out/errors.txt" | grep ' fps (' \
+        --prefs "$out/$name.prefs.json" --scene "$scene" --frames "$frames" "$@" 2>>"$out/errors.txt" | grep ' fps (' \
         || echo "run failed (see $out/errors.txt)" >&2
 }
 
@@ -36,12 +38,12 @@ stats() { sort -g | awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (
 for region in jungle:1 city:10; do
     name="${region%%:*}"; quest="${region##*:}"
     for i in $(seq "$runs"); do
-        line="$(measure "$name" "$quest" MainScene 9 --input "$out/start.txt" --screenshot "$out/$name.png")"
+        line="$(measure "$name" "$quest" MainScene 600 --input "$out/start.txt" --screenshot "$out/$name.png")"
         [ -n "$line" ] && echo "$name $line" >> "$out/lines.txt"
     done
 done
 for i in $(seq "$runs"); do
-    line="$(measure menu 1 MainMenu 1)"
+    line="$(measure menu 1 MainMenu 60)"
     [ -n "$line" ] && echo "menu $line" >> "$out/lines.txt"
 done
 

@@ -92,7 +92,7 @@ public sealed class GameRun
                 if (_options.Seconds.HasValue || _options.Frames.HasValue) host.Run();
                 var m = host.Measure(600);
                 stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{_options.Scene}: {m.SceneFps:0} fps ({m.SceneMs:0.00} ms/frame, {m.DrawCalls} draw calls, {m.Objects} objects, {m.BytesPerFrame:0} bytes allocated/frame); empty frame: {m.EmptyFps:0} fps ({m.EmptyMs:0.00} ms/frame); lit plane: {m.PlaneFps:0} fps ({m.PlaneMs:0.00} ms/frame); ratio to the plane: {m.PlaneRatio:0.000}; first frame {host.FirstFrameSeconds:0.000} s after start"));
+                    $"{_options.Scene}: {m.SceneFps:0} fps ({m.SceneMs:0.00} ms/frame, {m.DrawCalls} draw calls, {m.Triangles} triangles, {m.Objects} objects, world {m.WorldMs:0.00} ms, interface {m.UiMs:0.00} ms, swap {m.SwapMs:0.00} ms, {m.BytesPerFrame:0} bytes allocated/frame); empty frame: {m.EmptyFps:0} fps ({m.EmptyMs:0.00} ms/frame); lit plane: {m.PlaneFps:0} fps ({m.PlaneMs:0.00} ms/frame); ratio to the plane: {m.PlaneRatio:0.000}; first frame {host.FirstFrameSeconds:0.000} s after start"));
                 return 0;
             }
             int code = host.Run();

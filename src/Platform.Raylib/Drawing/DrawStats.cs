@@ -10,6 +10,9 @@ public sealed class DrawStats
     public int Particles;
     public int UiItems;
 
+    // Triangles sent to the GPU by the 3D views (instances counted one by one).
+    public int Triangles;
+
     // Static map pictures drawn since the start (not reset per frame).
     public int MapRedraws;
 
@@ -17,5 +20,5 @@ public sealed class DrawStats
     // GPU and, when capped, for the frame's turn).
     public double WorldMs, UiMs, SwapMs;
 
-    public void Reset() => DrawCalls = Instanced = Objects = Cameras = Particles = UiItems = 0;
+    public void Reset() => DrawCalls = Instanced = Objects = Cameras = Particles = UiItems = Triangles = 0;
 }

@@ -16,6 +16,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // raylib's cull-face modes.
     const int CullFront = 0, CullBack = 1;
     const int InstancingThreshold = 3;
+    const int MapRefreshFrames = 3;
 
     readonly LitShader _shader = new();
     readonly MeshUploader _meshes = new();
@@ -66,8 +67,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawCamera(world, cam);
                 continue;
             }
-            var map = cam.ClearFlags == CameraClearFlags.SolidColor && StaticMapCache.Suits(cam) ? Map(world, cam, w, h) : null;
-            var target = Target(cam, w, h);
+            bool mapCamera = cam.ClearFlags == CameraClearFlags.SolidColor && StaticMapCache.Suits(cam);
+            var target = Target(cam, w, h, out bool fresh);
+            // The map's moving things move little from one frame to the next, and drawing them
+            // cost about forty calls a frame: the map is drawn every third frame and laid
+            // again as it is in between.
+            if (mapCamera && !fresh && _frame % MapRefreshFrames != 0)
+            {
+                Lay(target, cam, x, y, w, h, screenHeight);
+                continue;
+            }
+            var map = mapCamera ? Map(world, cam, w, h) : null;
             RL.BeginTextureMode(target);
             RL.ClearBackground(cam.ClearFlags == CameraClearFlags.SolidColor ? ColorUtil.ToColor(cam.BackgroundColor) : new Color(0, 0, 0, 0));
             if (map != null)
@@ -77,12 +87,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             DrawCamera(world, cam, map == null);
             RL.EndTextureMode();
-            if (cam.CircleMask > 0f) DrawDisc(target.Texture, x, screenHeight - y - h, w, h, cam.CircleMask);
-            // Render textures are stored bottom row first: a negative height flips them upright.
-            else RL.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), new Vector2(x, screenHeight - y - h), Color.White);
-            Stats.DrawCalls++;
+            Lay(target, cam, x, y, w, h, screenHeight);
         }
         if (_frame % 600 == 0) Sweep(world);
+    }
+
+    void Lay(RenderTexture2D target, Camera cam, int x, int y, int w, int h, int screenHeight)
+    {
+        if (cam.CircleMask > 0f) DrawDisc(target.Texture, x, screenHeight - y - h, w, h, cam.CircleMask);
+        // Render textures are stored bottom row first: a negative height flips them upright.
+        else RL.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), new Vector2(x, screenHeight - y - h), Color.White);
+        Stats.DrawCalls++;
     }
 
     // The render texture laid as a fan of triangles, so only the disc reaches the screen;
@@ -130,13 +145,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _staticVersion = version;
     }
 
-    RenderTexture2D Target(Camera cam, int w, int h)
+    RenderTexture2D Target(Camera cam, int w, int h, out bool fresh)
     {
+        fresh = false;
         if (_targets.TryGetValue(cam, out var t))
         {
             if (t.Texture.Width == w && t.Texture.Height == h) return t;
             RL.UnloadRenderTexture(t);
         }
+        fresh = true;
         t = RL.LoadRenderTexture(w, h);
         RL.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
         _targets[cam] = t;
@@ -189,6 +206,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int mask = cam.CullingMask;
         for (int i = 0; i < batches.Count; i++)
             if ((mask & (1 << batches[i].Layer)) != 0 && !batches[i].StandIn) DrawSingle(batches[i].Mesh, batches[i].Material, Matrix4x4.Identity);
+        var props = world.Props;
+        for (int i = 0; i < props.Count; i++)
+        {
+            var g = props[i];
+            if ((mask & (1 << g.Layer)) != 0) DrawCopies(g.Mesh, g.Material, g.Worlds);
+        }
         Rlgl.SetCullFace(CullBack);
         End3D();
         RL.EndTextureMode();
@@ -211,7 +234,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // counter-clockwise in GL's eyes: cull GL's "front" to drop the backs.
         Rlgl.SetCullFace(CullFront);
 
-        if (statics) foreach (var b in view.Static) DrawSingle(b.Mesh, b.Material, Matrix4x4.Identity);
+        if (statics)
+        {
+            foreach (var b in view.Static) DrawSingle(b.Mesh, b.Material, Matrix4x4.Identity);
+            DrawProps(view.Props, view.PropWorlds);
+        }
         DrawRuns(view.Opaque);
 
         Rlgl.DisableDepthMask();
@@ -257,8 +284,40 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             RL.DrawMesh(part, _shader.SingleMaterial, m);
             Stats.DrawCalls++;
+            Stats.Triangles += part.TriangleCount;
         }
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawProps(ReadOnlySpan<PropRun> runs, ReadOnlySpan<Matrix4x4> worlds)
+    {
+        for (int r = 0; r < runs.Length; r++)
+            DrawCopies(runs[r].Mesh, runs[r].Material, worlds.Slice(runs[r].First, runs[r].Count));
+    }
+
+    // One instanced call for copies of a mesh at these places.
+    void DrawCopies(CoreMesh mesh, CoreMaterial material, ReadOnlySpan<Matrix4x4> worlds)
+    {
+        var gpu = _meshes.Get(mesh, _frame);
+        Apply(_shader.InstancedMaterial, material, true);
+        if (_instances.Length < worlds.Length) _instances = new Matrix4x4[Math.Max(worlds.Length, _instances.Length * 2)];
+        for (int k = 0; k < worlds.Length; k++) _instances[k] = Matrix4x4.Transpose(worlds[k]);
+        DrawParts(gpu, worlds.Length);
+        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawParts(GpuMesh gpu, int count)
+    {
+        fixed (Matrix4x4* p = _instances)
+        {
+            foreach (var part in gpu.Parts)
+            {
+                RL.DrawMeshInstanced(part, _shader.InstancedMaterial, p, count);
+                Stats.DrawCalls++;
+                Stats.Instanced++;
+                Stats.Triangles += part.TriangleCount * count;
+            }
+        }
     }
 
     void DrawInstanced(ReadOnlySpan<DrawItem> items, int first, int count)
@@ -268,15 +327,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Apply(_shader.InstancedMaterial, material, true);
         if (_instances.Length < count) _instances = new Matrix4x4[Math.Max(count, _instances.Length * 2)];
         for (int k = 0; k < count; k++) _instances[k] = Matrix4x4.Transpose(items[first + k].World);
-        fixed (Matrix4x4* p = _instances)
-        {
-            foreach (var part in gpu.Parts)
-            {
-                RL.DrawMeshInstanced(part, _shader.InstancedMaterial, p, count);
-                Stats.DrawCalls++;
-                Stats.Instanced++;
-            }
-        }
+        DrawParts(gpu, count);
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 

@@ -160,15 +160,22 @@ public sealed class RaylibHost : IDisposable
         for (int i = 0; i < warmup; i++) Step(_timer.Tick());
         for (int i = 0; i < warmup; i++) PlaneFrame();
         int per = Math.Max(1, frames / rounds);
-        double scene = 0, empty = 0, plane = 0;
+        double scene = 0, empty = 0, plane = 0, world = 0, ui = 0, swap = 0;
         long bytes = 0;
         for (int r = 0; r < rounds; r++)
         {
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             double t0 = _timer.Seconds;
-            for (int i = 0; i < per; i++) Step(_timer.Tick());
+            for (int i = 0; i < per; i++)
+            {
+                Step(_timer.Tick());
+                world += Stats.WorldMs;
+                ui += Stats.UiMs;
+                swap += Stats.SwapMs;
+            }
             scene += _timer.Seconds - t0;
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytes0;
+            t0 = _timer.Seconds;
             t0 = _timer.Seconds;
             for (int i = 0; i < per; i++) EmptyFrame();
             empty += _timer.Seconds - t0;
@@ -181,7 +188,8 @@ public sealed class RaylibHost : IDisposable
         var stats = Stats;
         int n = per * rounds;
         RL.SetTargetFPS(Options.TargetFps);
-        return new FrameMeasurement(scene * 1000.0 / n, empty * 1000.0 / n, plane * 1000.0 / n, bytes / (double)n, stats.DrawCalls, stats.Objects);
+        return new FrameMeasurement(scene * 1000.0 / n, empty * 1000.0 / n, plane * 1000.0 / n, bytes / (double)n, stats.DrawCalls, stats.Objects, stats.Triangles,
+            world / n, ui / n, swap / n);
     }
 
     static void EmptyFrame()
@@ -232,7 +240,7 @@ public sealed class RaylibHost : IDisposable
             long t2 = Stopwatch.GetTimestamp();
             scene.Stats.WorldMs = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
             scene.Stats.UiMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
-            _overlay.Draw(_raster, scene.Stats, _timer.AverageMs, RenderWorld.Of(engine), w);
+            _overlay.Draw(_raster!, scene.Stats, _timer.AverageMs, RenderWorld.Of(engine), w);
             if (_lastFrame && Options.ScreenshotPath != null) Capture(Options.ScreenshotPath);
             long t3 = Stopwatch.GetTimestamp();
             RL.EndDrawing();

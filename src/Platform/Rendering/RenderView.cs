@@ -10,6 +10,8 @@ public sealed class RenderView
     internal DrawItem[] TransparentItems = new DrawItem[32];
     internal DrawItem[] DecalItems = new DrawItem[32];
     internal StaticBatch[] StaticItems = new StaticBatch[32];
+    internal PropRun[] PropItems = new PropRun[32];
+    internal Matrix4x4[] PropMatrices = new Matrix4x4[256];
     internal ParticleEffect[] ParticleItems = new ParticleEffect[8];
     internal LineRenderer[] LineItems = new LineRenderer[4];
     internal long[] SortKeys = new long[256];
@@ -31,6 +33,8 @@ public sealed class RenderView
     public int TransparentCount { get; internal set; }
     public int DecalCount { get; internal set; }
     public int StaticCount { get; internal set; }
+    public int PropCount { get; internal set; }
+    public int PropMatrixCount { get; internal set; }
     public int ParticleCount { get; internal set; }
     public int LineCount { get; internal set; }
 
@@ -44,6 +48,10 @@ public sealed class RenderView
     public ReadOnlySpan<DrawItem> Decals => new(DecalItems, 0, DecalCount);
 
     public ReadOnlySpan<StaticBatch> Static => new(StaticItems, 0, StaticCount);
+
+    // Static copies drawn per copy; each run's matrices are a range of PropMatrices.
+    public ReadOnlySpan<PropRun> Props => new(PropItems, 0, PropCount);
+    public ReadOnlySpan<Matrix4x4> PropWorlds => new(PropMatrices, 0, PropMatrixCount);
     public ReadOnlySpan<ParticleEffect> Particles => new(ParticleItems, 0, ParticleCount);
     public ReadOnlySpan<LineRenderer> Lines => new(LineItems, 0, LineCount);
 
@@ -54,13 +62,14 @@ public sealed class RenderView
         {
             int n = OpaqueCount + TransparentCount + DecalCount;
             for (int i = 0; i < StaticCount; i++) n += StaticItems[i].RendererCount;
+            for (int i = 0; i < PropCount; i++) n += PropItems[i].Count;
             return n;
         }
     }
 
     internal void Clear()
     {
-        OpaqueCount = TransparentCount = DecalCount = StaticCount = ParticleCount = LineCount = 0;
+        OpaqueCount = TransparentCount = DecalCount = StaticCount = PropCount = PropMatrixCount = ParticleCount = LineCount = 0;
     }
 
     internal static void Push<T>(ref T[] array, int count, T item)

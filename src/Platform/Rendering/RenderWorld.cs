@@ -16,6 +16,7 @@ public sealed class RenderWorld : IEngineSystem
     readonly List<Sun> _suns = new();
     readonly List<StaticBatch> _batches = new();
     readonly List<MeshRenderer> _unmerged = new();
+    readonly List<PropGroup> _props = new();
     bool _camerasDirty;
     long _cameraSequence;
     int _staticVersion = 1;
@@ -156,10 +157,19 @@ public sealed class RenderWorld : IEngineSystem
         }
     }
 
+    public IReadOnlyList<PropGroup> Props
+    {
+        get
+        {
+            RefreshStatic();
+            return _props;
+        }
+    }
+
     void RefreshStatic()
     {
         if (_builtVersion == _staticVersion) return;
-        StaticBatcher.Build(Statics, _batches, _unmerged);
+        StaticBatcher.Build(Statics, _batches, _unmerged, _props);
         _builtVersion = _staticVersion;
     }
 
@@ -204,6 +214,8 @@ public sealed class RenderWorld : IEngineSystem
             view.StaticCount++;
         }
 
+        for (int i = 0; i < _props.Count; i++) GatherProps(_props[i], view, mask, camera.Orthographic);
+
         for (int i = 0; i < Dynamic.Count; i++) GatherRenderer(Dynamic[i], view, mask);
         for (int i = 0; i < _unmerged.Count; i++) GatherRenderer(_unmerged[i], view, mask);
 
@@ -236,6 +248,35 @@ public sealed class RenderWorld : IEngineSystem
         view.OpaqueCount = Sort(view.OpaqueItems, view.OpaqueCount, view);
         view.TransparentCount = Sort(view.TransparentItems, view.TransparentCount, view);
         view.DecalCount = Sort(view.DecalItems, view.DecalCount, view);
+    }
+
+    // The copies in view, whole ones first, then the stand-ins of those past the switch; the
+    // top-down map shows them all whole.
+    static void GatherProps(PropGroup g, RenderView view, int mask, bool orthographic)
+    {
+        if ((mask & (1 << g.Layer)) == 0) return;
+        var pos = view.Position;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            int first = view.PropMatrixCount;
+            for (int i = 0; i < g.Count; i++)
+            {
+                var c = g.Centres[i];
+                float r = g.Radii[i];
+                if (!Visible(view.Frustum, c, r)) continue;
+                float d = Vector3.Distance(c, pos);
+                if (d - r > view.FogCull) continue;
+                bool isFar = !orthographic && d >= StaticBatcher.FarDistance;
+                if (isFar != (pass == 1)) continue;
+                RenderView.Push(ref view.PropMatrices, view.PropMatrixCount, g.Worlds[i]);
+                view.PropMatrixCount++;
+            }
+            int count = view.PropMatrixCount - first;
+            if (count == 0) continue;
+            var mesh = pass == 0 ? g.Mesh : g.Mesh.FarStandIn!;
+            RenderView.Push(ref view.PropItems, view.PropCount, new PropRun { Mesh = mesh, Material = g.Material, First = first, Count = count });
+            view.PropCount++;
+        }
     }
 
     static void GatherRenderer(MeshRenderer r, RenderView view, int mask)
@@ -288,7 +329,7 @@ public sealed class RenderWorld : IEngineSystem
         return count;
     }
 
-    static float MaxScale(in Matrix4x4 m)
+    internal static float MaxScale(in Matrix4x4 m)
     {
         float x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
         float y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();

@@ -15,12 +15,28 @@ internal static class StaticBatcher
     public const float StandInCellSize = 32f;
     public const float FarDistance = 100f;
 
+    // A mesh with a stand-in that stands this often (same material and layer) draws per copy.
+    public const int PropMinCopies = 4;
+
     // Static renderers that cannot merge (see-through ones) go to 'unmerged' and are drawn
-    // one by one like moving ones.
-    public static void Build(SlotList<MeshRenderer> statics, List<StaticBatch> output, List<MeshRenderer> unmerged)
+    // one by one like moving ones; repeated meshes with a stand-in go to 'props'.
+    public static void Build(SlotList<MeshRenderer> statics, List<StaticBatch> output, List<MeshRenderer> unmerged, List<PropGroup> props)
     {
         output.Clear();
         unmerged.Clear();
+        props.Clear();
+        var copies = new Dictionary<(Mesh, Material, int), List<Matrix4x4>>();
+        for (int i = 0; i < statics.Count; i++)
+        {
+            var r = statics[i];
+            if (r.Mesh?.FarStandIn == null || r.Material == null || r.Material.Transparent || !r.IsActiveAndEnabled) continue;
+            var key = (r.Mesh, r.Material, r.GameObject.Layer);
+            if (!copies.TryGetValue(key, out var list)) copies[key] = list = new List<Matrix4x4>();
+            list.Add(r.Transform.LocalToWorld);
+        }
+        foreach (var kv in copies)
+            if (kv.Value.Count >= PropMinCopies) props.Add(new PropGroup(kv.Key.Item1, kv.Key.Item2, kv.Key.Item3, kv.Value.ToArray()));
+
         var groups = new Dictionary<(int material, int layer, int cx, int cz, bool standIns), List<MeshRenderer>>();
         var order = new List<(int, int, int, int, bool)>();
         for (int i = 0; i < statics.Count; i++)
@@ -32,6 +48,7 @@ internal static class StaticBatcher
                 unmerged.Add(r);
                 continue;
             }
+            if (r.Mesh.FarStandIn != null && copies[(r.Mesh, r.Material, r.GameObject.Layer)].Count >= PropMinCopies) continue;
             var p = r.Transform.Position;
             bool standIns = r.Mesh.FarStandIn != null;
             float cell = standIns ? StandInCellSize : CellSize;

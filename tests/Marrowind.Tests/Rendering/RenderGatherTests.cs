@@ -151,6 +151,47 @@ public class RenderGatherTests
         _ = host;
     }
 
+    [Fact]
+    public void RepeatedMeshesWithAStandInAreCulledAndSwitchedCopyByCopy()
+    {
+        var tree = Mesh.Sphere(1f, 2);
+        tree.FarStandIn = Mesh.Box(2f);
+        var (host, cam, world) = World(() =>
+        {
+            foreach (var z in new[] { 20f, 30f, 150f, -20f })
+            {
+                var go = new GameObject("tree");
+                go.Transform.Position = new Vector3(0, 0, z);
+                go.AddComponent(new MeshRenderer(tree, Red, true));
+            }
+        });
+        cam.FarClipPlane = 600f;
+        var view = new RenderView();
+        string Runs(Vector3 from, bool top = false)
+        {
+            cam.Orthographic = top;
+            cam.Transform.Position = from;
+            if (top) cam.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+            world.Gather(cam, view);
+            var runs = new List<string>();
+            foreach (var r in view.Props)
+            {
+                var zs = new List<string>();
+                for (int i = r.First; i < r.First + r.Count; i++) zs.Add(view.PropWorlds[i].Translation.Z.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                runs.Add((r.Mesh == tree ? "whole " : "far ") + string.Join(",", zs));
+            }
+            return string.Join("; ", runs);
+        }
+        Assert.Empty(world.StaticBatches);
+        // The one behind the camera is left out; the one past the switch shows its stand-in.
+        Assert.Equal("whole 20,30; far 150", Runs(Vector3.Zero));
+        Assert.Equal("whole 150", Runs(new Vector3(0, 0, 100)));
+        // Seen from straight above, every copy is whole.
+        cam.OrthographicSize = 200f;
+        Assert.Equal("whole 20,30,150,-20", Runs(new Vector3(0, 50, 0), top: true));
+        _ = host;
+    }
+
     [Theory]
     [InlineData(true, true, false)]    // fogged out in front of a sky of the fog's colour
     [InlineData(false, true, true)]    // no fog: seen as far as the camera reaches

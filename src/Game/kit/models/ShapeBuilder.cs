@@ -102,6 +102,25 @@ public sealed class ShapeBuilder
         return this;
     }
 
+    // A taper so thin that only its top and bottom faces show (a leaf): four triangles
+    // instead of twelve.
+    public ShapeBuilder Leaf(Vector3 centre, Vector2 bottom, Vector2 top, float height, Vector4 color, Vector3 rotation)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(MathUtil.FromEulerDegrees(rotation)) * Matrix4x4.CreateTranslation(centre);
+        float h = height * 0.5f;
+        var a = Vector3.Transform(new Vector3(-bottom.X / 2, -h, 0f), m);
+        var b = Vector3.Transform(new Vector3(bottom.X / 2, -h, 0f), m);
+        var c = Vector3.Transform(new Vector3(top.X / 2, h, 0f), m);
+        var d = Vector3.Transform(new Vector3(-top.X / 2, h, 0f), m);
+        var normal = Vector3.TransformNormal(Vector3.UnitZ, m);
+        _b.Color = color;
+        _b.AddTriangle(a, b, c, normal);
+        _b.AddTriangle(a, c, d, normal);
+        _b.AddTriangle(a, c, b, -normal);
+        _b.AddTriangle(a, d, c, -normal);
+        return this;
+    }
+
     void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 inside)
     {
         var outward = (a + b + c + d) * 0.25f - inside;

@@ -15,6 +15,12 @@ public static class NatureMeshes
     static readonly Vector4 Wood = Rgb.Hex("#C08A50");
     static readonly Vector4 Grass = Rgb.Hex("#76BE5C");
 
+    static Mesh WithStandIn(Mesh mesh, ShapeBuilder far, string name)
+    {
+        mesh.FarStandIn = far.ToMesh(name);
+        return mesh;
+    }
+
     public static Mesh PalmTree => KitMeshes.Get("Nature/PalmTree", () =>
     {
         var s = new ShapeBuilder();
@@ -34,7 +40,16 @@ public static class NatureMeshes
         }
         for (int k = 0; k < 3; k++)
             s.Ball(p + new Vector3(0.25f * MathF.Sin(k * 2.1f), -0.3f, 0.25f * MathF.Cos(k * 2.1f)), 0.28f, Rgb.Hex("#7A5A2A"), 0);
-        return s.ToMesh("PalmTree");
+        // Far off, the bent trunk reads as one straight limb, each leaf as its two faces.
+        var far = new ShapeBuilder();
+        far.Limb(Vector3.Zero, p, 0.42f, 0.23f, Bark);
+        for (int k = 0; k < 7; k++)
+        {
+            float a = k * 360f / 7f;
+            var dir = new Vector3(MathF.Sin(a * MathUtil.Deg2Rad), 0f, MathF.Cos(a * MathUtil.Deg2Rad));
+            far.Leaf(p + dir * 1.1f + new Vector3(0f, -0.25f, 0f), new Vector2(0.7f, 0.06f), new Vector2(0.1f, 0.06f), 2.2f, k % 2 == 0 ? Leaf : LeafLight, new Vector3(112f, a, 0f));
+        }
+        return WithStandIn(s.ToMesh("PalmTree"), far, "PalmTree far");
     });
 
     public static Mesh JungleTree => KitMeshes.Get("Nature/JungleTree", () =>
@@ -54,7 +69,13 @@ public static class NatureMeshes
             float size = 2f + (float)rng.NextDouble() * 1.2f;
             s.Ball(c, new Vector3(size, size * 0.75f, size), k % 3 == 0 ? LeafDark : (k % 3 == 1 ? Leaf : LeafLight.Darker(0.1f)), 0);
         }
-        return s.ToMesh("JungleTree");
+        // Far off, the crown's seven clumps read as three larger ones of the same span.
+        var far = new ShapeBuilder();
+        far.Taper(new Vector3(0f, 2f, 0f), new Vector2(0.9f, 0.9f), new Vector2(0.55f, 0.55f), 4f, Bark);
+        far.Ball(new Vector3(0f, 5.1f, 0f), new Vector3(3.6f, 2.2f, 3.6f), Leaf, 0);
+        far.Ball(new Vector3(0.7f, 4.7f, 0.5f), new Vector3(2.6f, 1.9f, 2.6f), LeafDark, 0);
+        far.Ball(new Vector3(-0.6f, 5.3f, -0.6f), new Vector3(2.6f, 1.9f, 2.6f), LeafLight.Darker(0.1f), 0);
+        return WithStandIn(s.ToMesh("JungleTree"), far, "JungleTree far");
     });
 
     public static Mesh PineTree => KitMeshes.Get("Nature/PineTree", () =>
@@ -75,7 +96,13 @@ public static class NatureMeshes
         s.Ball(new Vector3(-0.8f, 3.3f, -0.3f), 1.4f, Leaf.Darker(0.1f), 0);
         for (int k = 0; k < 4; k++)
             s.Ball(new Vector3(1.2f * MathF.Sin(k * 1.7f), 3f + 0.8f * MathF.Cos(k * 2.3f), 1.2f * MathF.Cos(k * 1.7f)), 0.28f, Rgb.Hex("#EC4A3C"), 0);
-        return s.ToMesh("RoundTree");
+        // Far off, the fruit is lost and the crown's roundness needs fewer faces.
+        var far = new ShapeBuilder();
+        far.Taper(new Vector3(0f, 1.3f, 0f), new Vector2(0.5f, 0.5f), new Vector2(0.32f, 0.32f), 2.6f, Bark);
+        far.Ball(new Vector3(0f, 3.4f, 0f), new Vector3(3.2f, 3f, 3.2f), Leaf, 0);
+        far.Ball(new Vector3(0.7f, 3f, 0.6f), 1.6f, LeafLight, 0);
+        far.Ball(new Vector3(-0.8f, 3.3f, -0.3f), 1.4f, Leaf.Darker(0.1f), 0);
+        return WithStandIn(s.ToMesh("RoundTree"), far, "RoundTree far");
     });
 
     public static Mesh Bush => KitMeshes.Get("Nature/Bush", () =>
@@ -99,7 +126,12 @@ public static class NatureMeshes
             float r = 0.3f + (float)rng.NextDouble() * 0.35f;
             s.Ball(new Vector3(MathF.Cos(a) * r, 0.7f + (float)rng.NextDouble() * 0.25f, MathF.Sin(a) * r), 0.22f, colours[k % 3], 0);
         }
-        return s.ToMesh("FlowerBush");
+        // Far off, a flower is a pixel or two: the bush with a dot of each colour.
+        var far = new ShapeBuilder();
+        far.Ball(new Vector3(0f, 0.45f, 0f), new Vector3(1.4f, 0.9f, 1.3f), LeafDark, 0);
+        for (int k = 0; k < 3; k++)
+            far.Ball(new Vector3(MathF.Cos(k * 2.1f) * 0.4f, 0.8f, MathF.Sin(k * 2.1f) * 0.4f), 0.3f, colours[k], 0);
+        return WithStandIn(s.ToMesh("FlowerBush"), far, "FlowerBush far");
     });
 
     public static Mesh Rock => KitMeshes.Get("Nature/Rock", () =>
