@@ -72,19 +72,33 @@ public sealed class GameRun
             _services.PrefsStore.Flush();
             Environment.Exit(1);
         };
-        using var host = new RaylibHost(_engine, window);
-        var problem = host.Open();
-        if (problem != null)
+        // Checked before anything loads, so a run that cannot show a window says only that.
+        var noDisplay = DisplayCheck.Problem();
+        if (noDisplay != null)
         {
-            stderr.WriteLine($"marrowind: {problem}");
+            stderr.WriteLine($"marrowind: {noDisplay}");
             return 1;
         }
+        using var host = new RaylibHost(_engine, window);
+        // The first scene is built while the window opens: the window library takes about
+        // 0.2 s there, and the scene needs neither the window nor the GPU until it is drawn.
+        // The sound device comes first, as the scene's sources may load their clips on it.
+        RaylibHost.TakeOverMessages();
         var audio = AudioSystem.Install(_engine, RaylibAudioDevice.TryOpen());
+        var load = Task.Run(() => _engine.LoadNow(_options.Scene));
+        var problem = host.OpenWindow();
         try
         {
+            // The engine is the loader's alone until it is done, whatever the window did.
+            load.GetAwaiter().GetResult();
+            if (problem != null)
+            {
+                stderr.WriteLine($"marrowind: {problem}");
+                return 1;
+            }
+            host.Attach();
             host.BeforeFrame = BeforeFrame;
             host.ShouldStop = () => Application.QuitRequested;
-            _engine.LoadNow(_options.Scene);
             if (_options.Measure)
             {
                 // Play first (the intro, the briefing, the scripted input), then time the view

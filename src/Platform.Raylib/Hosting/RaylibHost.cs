@@ -62,15 +62,31 @@ public sealed class RaylibHost : IDisposable
     // Opens the window. Null on success, else the reason (no display, no GL).
     public string? Open()
     {
+        var problem = OpenWindow();
+        if (problem == null) Attach();
+        return problem;
+    }
+
+    // Raylib's messages go to the game's log from here on; also wanted before a sound device
+    // is opened ahead of the window.
+    public static void TakeOverMessages()
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.Install();
+    }
+
+    // The window and its renderers alone, touching nothing of the engine, so a scene may load
+    // on another thread meanwhile; Attach then joins the two.
+    public string? OpenWindow()
+    {
         var problem = DisplayCheck.Problem();
         if (problem != null) return problem;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        TakeOverMessages();
         var flags = (ConfigFlags)0;
         if (Options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
-        RaylibTrace.Install();
         RaylibTrace.Opening(true);
         RL.InitWindow(Options.Width, Options.Height, Options.Title);
         RaylibTrace.Opening(false);
@@ -84,9 +100,13 @@ public sealed class RaylibHost : IDisposable
         _textures = new TextureUploader();
         _scene = new SceneRenderer(_textures);
         _raster = new UiRasterizer(_textures);
-        _uiSystem.TextMeasurer = new RaylibTextMeasurer(_raster);
-        _engine.Input.ScreenSize = new System.Numerics.Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         return null;
+    }
+
+    public void Attach()
+    {
+        _uiSystem.TextMeasurer = new RaylibTextMeasurer(_raster!);
+        _engine.Input.ScreenSize = new System.Numerics.Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
     // Opens the window if needed and runs frames until it closes or a limit is reached.
