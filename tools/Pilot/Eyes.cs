@@ -130,4 +130,12 @@ public sealed class Eyes
     }
 
     public string DumpText() => StateDump.ToJson(_engine);
+
+    // How full a shown bar of the HUD is (the health bar's fill), or null when not shown.
+    public float? Fill(string path)
+    {
+        var go = Object(path);
+        var image = go?.GetComponent<Image>();
+        return image != null && image.Enabled ? image.FillAmount : null;
+    }
 }

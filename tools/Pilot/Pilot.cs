@@ -15,6 +15,8 @@ public sealed class Pilot
 
     readonly Eyes _eyes = new();
     readonly Walker _walker;
+    readonly Eater _eater;
+    readonly Rescuer _rescuer;
     readonly Dictionary<string, double> _lastTap = new();
     double _nextDecision;
     double _phaseStart;
@@ -48,6 +50,8 @@ public sealed class Pilot
     {
         Journal = journal;
         _walker = new Walker(Hands);
+        _eater = new Eater(_eyes, _walker, Hands, journal);
+        _rescuer = new Rescuer(_walker, _eater);
     }
 
     public bool Step(Engine engine)
@@ -131,6 +135,7 @@ public sealed class Pilot
             if (!QuestPlan.Table.ContainsKey(q)) { Fail(now, $"quest {q + 1} has no plan yet: the game cannot win it by play today"); return; }
             Doing = $"starting quest {q + 1}";
             Tap(start.Value, now);
+            _rescuer.Begin();
             _playing = true;
             _questStartGame = _eyes.GameTime;
             _questStartRun = now;
@@ -271,6 +276,14 @@ public sealed class Pilot
         }
         var hero = _eyes.Hero();
         if (hero == null) { Doing = "looking for the hero"; return; }
+        if (plan.Reach && _eyes.Object("TargetPoint") is { } spot)
+        {
+            Doing = $"quest {Quest + 1}: running for {_rescuer.Heading(Quest)}, health {_eater.Health:0.00}";
+            if (now - _lastWhere > 2) { _lastWhere = now; Journal.Add(now, $"hero at {Fmt(hero.Transform.Position)}, {Doing}"); }
+            _rescuer.Play(Quest, hero, spot.Transform.Position, now);
+            return;
+        }
+        if (_eater.Step(hero, now, 60f)) { Doing = $"quest {Quest + 1}: hurt, going to eat"; return; }
         GameObject? target = null;
         float best = float.MaxValue;
         var p = hero.Transform.Position;
