@@ -62,12 +62,17 @@ public class DamageManager : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.RelativeVelocity.Length() < CrashSpeed) return;
+        float speed = collision.RelativeVelocity.Length();
+        if (speed >= CrashSpeed) Crash(speed);
+    }
+
+    // One crash is one hit, however many contacts or steps the meeting takes.
+    public void Crash(float speed)
+    {
         double now = Engine.Current.Clock.Time;
-        // One crash is one hit, however many contacts the bodies make as they part.
         if (now - _lastCrash < CrashGap) return;
         _lastCrash = now;
-        ApplyDamage((int)collision.RelativeVelocity.Length());
+        ApplyDamage((int)speed);
     }
 
     // The flying hero's own death hook; nothing to do.

@@ -72,6 +72,25 @@ public sealed class FlyerDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_dive_into_the_street_turns_along_it_and_never_goes_under()
+    {
+        float street = _w.Director.player!.Transform.Position.Y;
+        var flight = _flyer.GetComponent<FlightSystem>()!;
+        var level = _flyer.Transform.Forward with { Y = 0f };
+        var down = MathUtil.LookRotation(Vector3.Normalize(level) - new Vector3(0f, 0.8f, 0f), Vector3.UnitY);
+        _flyer.Transform.Position = _flyer.Transform.Position with { Y = street + 6f };
+        _flyer.Transform.Rotation = flight.mainRot = down;
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 120; i++)
+        {
+            _w.Host.Step();
+            lowest = MathF.Min(lowest, _flyer.Transform.Position.Y);
+        }
+        Assert.True(lowest > street - 0.5f, $"down to {lowest} over a street at {street}");
+        Assert.True(_hero.health < 100);
+    }
+
+    [Fact]
     public void The_third_shot_from_a_hundred_lands_the_hero_for_game_over_and_a_revive_can_fly_again()
     {
         Shoot("Enemy");
