@@ -135,7 +135,6 @@ public sealed class Pilot
             if (!QuestPlan.Table.ContainsKey(q)) { Fail(now, $"quest {q + 1} has no plan yet: the game cannot win it by play today"); return; }
             Doing = $"starting quest {q + 1}";
             Tap(start.Value, now);
-            _rescuer.Begin();
             _playing = true;
             _questStartGame = _eyes.GameTime;
             _questStartRun = now;
@@ -278,9 +277,9 @@ public sealed class Pilot
         if (hero == null) { Doing = "looking for the hero"; return; }
         if (plan.Reach && _eyes.Object("TargetPoint") is { } spot)
         {
-            Doing = $"quest {Quest + 1}: running for {_rescuer.Heading(Quest)}, health {_eater.Health:0.00}";
+            Doing = $"quest {Quest + 1}: running for the marker, health {_eater.Health:0.00}";
             if (now - _lastWhere > 2) { _lastWhere = now; Journal.Add(now, $"hero at {Fmt(hero.Transform.Position)}, {Doing}"); }
-            _rescuer.Play(Quest, hero, spot.Transform.Position, now);
+            _rescuer.Play(hero, spot.Transform.Position, now);
             return;
         }
         if (_eater.Step(hero, now, 60f)) { Doing = $"quest {Quest + 1}: hurt, going to eat"; return; }
