@@ -168,6 +168,9 @@ public sealed class Pilot
                 _playing = false;
                 _phaseStart = now;
                 _walker.Stop();
+                // A key still held from the fight would swing all the way back: the hero
+                // crawled to the next try at a sixth of its pace.
+                Hands.ReleaseAll();
                 Journal.Add(now, $"the hero went down in quest {Quest + 1}; restarting it");
             }
             return;
