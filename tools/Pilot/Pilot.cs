@@ -15,6 +15,7 @@ public sealed class Pilot
 
     readonly Eyes _eyes = new();
     readonly Walker _walker;
+    readonly Fighter _fighter;
     readonly Dictionary<string, double> _lastTap = new();
     double _nextDecision;
     double _phaseStart;
@@ -48,6 +49,7 @@ public sealed class Pilot
     {
         Journal = journal;
         _walker = new Walker(Hands);
+        _fighter = new Fighter(Hands, _eyes, _walker, journal);
     }
 
     public bool Step(Engine engine)
@@ -318,6 +320,7 @@ public sealed class Pilot
             _lastWhere = now;
             Journal.Add(now, $"hero at {Fmt(p)}, {Doing}, {best:0.0} m to go");
         }
+        if (plan.Furious && _fighter.Strike(hero, target, now)) return;
         float dist = _walker.Towards(hero, target.Transform.Position, now, plan.Collect ? 0f : plan.Reach ? 1f : 1.6f);
         if (!plan.Collect && dist < 3f)
         {
