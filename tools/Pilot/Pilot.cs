@@ -16,6 +16,7 @@ public sealed class Pilot
     readonly Eyes _eyes = new();
     readonly Walker _walker;
     readonly Fighter _fighter;
+    readonly Ending _ending = new();
     readonly Dictionary<string, double> _lastTap = new();
     double _nextDecision;
     double _phaseStart;
@@ -99,12 +100,6 @@ public sealed class Pilot
     void FrontEnd(double now)
     {
         Doing = $"passing the front end ({_eyes.Scene})";
-        // Free roam opens from the main menu's mode screen, not from the level select.
-        if (NextQuest == FreeRoam)
-        {
-            var way = _eyes.Find("FREE MODE") ?? _eyes.Find("MODES") ?? _eyes.FindPath("LevelSelect/TopBar/Home");
-            if (way != null) { Tap(way.Value, now); return; }
-        }
         var tool = _eyes.FindPath("ToolSelection/Panel/Rope");
         if (tool != null && Tap(tool.Value, now)) return;
         foreach (var caption in FrontEndWay)
@@ -119,6 +114,18 @@ public sealed class Pilot
 
     void World(double now)
     {
+        if (_ending.Due)
+        {
+            Doing = "looking for the campaign's ending";
+            if (_ending.Seen(_eyes))
+            {
+                Journal.Add(now, "the campaign is complete: the world shows \"Game Completed !\"");
+                Hands.Note("game completed");
+                Done = true;
+            }
+            else if (now - _phaseStart > FrontEndLimit) Fail(now, "the ending did not show after free roam");
+            return;
+        }
         if (TutorialPage() is int page) { Tutorial(page, now); return; }
         var start = _eyes.FindPath("InfoBox/Box/StartButton");
         if (start != null)
@@ -261,7 +268,13 @@ public sealed class Pilot
         Hands.Note($"quest {Quest + 1} won");
         NextQuest = Quest + 1;
         _restarts = 0;
-        if (Quest >= LastQuest) Done = true;
+        if (Quest < LastQuest) return;
+        if (Quest == FreeRoam)
+        {
+            _ending.Due = true;
+            NextQuest = Ending.Place;
+        }
+        else Done = true;
     }
 
     void Play(QuestPlan plan, double now)

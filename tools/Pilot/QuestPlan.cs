@@ -20,6 +20,6 @@ public sealed record QuestPlan(int Quest, string Name, string Group, string[] Be
         // The gunners shoot from afar while the hero trades blows with their boss: them first,
         // each with the furious bite from range, before the gang closes in.
         [9] = new(9, "The Kingpin", "zone10enemies", ["Gunner", "Kingpin"], InOrder: true, Furious: true),
-        [10] = new(10, "Free Roam", "freeQuestenemies", ["Thug"]),
+        [10] = new(10, "Free Roam", "freeQuestenemies", ["Thug"], Furious: true),
     };
 }
