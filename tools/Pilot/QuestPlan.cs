@@ -15,7 +15,7 @@ public sealed record QuestPlan(int Quest, string Name, string Group, string[] Be
         [3] = new(3, "Street Gang", "zone4enemies", ["Thug", "GangBoss"]),
         [5] = new(5, "The Crossing", "zone6enemies", [], Reach: true),
         [6] = new(6, "Runaway", "zone7enemies", [], Reach: true),
-        [7] = new(7, "Warehouse Raid", "zone8enemies", ["Thug", "Gunner"]),
+        [7] = new(7, "Warehouse Raid", "zone8enemies", ["Thug", "Gunner"], Furious: true),
         [8] = new(8, "Meat Run", "", [], Collect: true),
         // The gunners shoot from afar while the hero trades blows with their boss: them first,
         // each with the furious bite from range, before the gang closes in.
