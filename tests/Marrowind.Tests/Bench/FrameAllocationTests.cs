@@ -35,10 +35,11 @@ public class FrameAllocationTests
         Assert.True(bytes == 0, $"{name} allocated {bytes} bytes over 300 steady frames");
     }
 
-    // Kept apart and skipped while its fault is open: with every quest group shown at once,
-    // a run now and then counts 112-160 bytes in the measured frames, at frames that differ
-    // from run to run, so the case failed about one run in four.
-    [Fact(Skip = "The whole world with every group shown allocates 112-160 bytes now and then, at frames that vary between runs; open until traced")]
+    // Kept apart for its length. It used to count 112-160 bytes in one run of four, at frames
+    // that differed from run to run: the physics library making contact storage the first
+    // time a car touched a tree or kerb, and a routine for every deer frightened. How the
+    // cars meet depends on the process's hash seed, so which frames those fell in did too.
+    [Fact]
     public void The_whole_world_walking_allocates_nothing_once_settled() =>
         Steady_state_frames_allocate_nothing(nameof(WorldFrameBenchmark), 7500);
 }
