@@ -17,6 +17,7 @@ public class FrameAllocationTests
     {
         { nameof(CoreFrameBenchmark), 300 },
         { nameof(HeroFrameBenchmark), 300 },
+        { nameof(HeroFightingFrameBenchmark), 600 },
         { nameof(CityFight50Benchmark), 15000 },
     };
 
@@ -28,6 +29,7 @@ public class FrameAllocationTests
         {
             nameof(CoreFrameBenchmark) => new CoreFrameBenchmark(),
             nameof(HeroFrameBenchmark) => new HeroFrameBenchmark(),
+            nameof(HeroFightingFrameBenchmark) => new HeroFightingFrameBenchmark(),
             nameof(CityFight50Benchmark) => new CityFight50Benchmark(),
             _ => new WorldFrameBenchmark(),
         };
