@@ -9,10 +9,11 @@ namespace Marrowind.Tests.Bench;
 // collector pauses a player feels. These run the frame benchmarks' own worlds, briefly.
 public class FrameAllocationTests
 {
-    // Frames to settle first. The world's walk keeps meeting colliders it has not touched
-    // yet, and the physics library pools a contact's state the first time; the last of
-    // that came at about 107 s of walking (frame 6430), so it settles for 125 s. The city fight does the same while its crowd keeps
-    // jostling into new neighbours, for longer.
+    // Frames to settle first: the physics library's lists grow to their largest in the
+    // first seconds of a walk. Bodies now get their contact storage when they are made, so
+    // the whole world is done growing within about 20 s; it still settles for 125 s, as it
+    // did when a car first touching a tree allocated up to 107 s in. The city fight's crowd
+    // keeps jostling into new neighbours for longer.
     public static TheoryData<string, int> Benchmarks => new()
     {
         { nameof(CoreFrameBenchmark), 300 },
