@@ -15,6 +15,7 @@ public sealed class Pilot
 
     readonly Eyes _eyes = new();
     readonly Walker _walker;
+    readonly DriveQuest _drive;
     readonly Dictionary<string, double> _lastTap = new();
     double _nextDecision;
     double _phaseStart;
@@ -48,6 +49,7 @@ public sealed class Pilot
     {
         Journal = journal;
         _walker = new Walker(Hands);
+        _drive = new DriveQuest(_eyes, Hands, _walker, journal);
     }
 
     public bool Step(Engine engine)
@@ -269,6 +271,7 @@ public sealed class Pilot
             if (now - _lastLand > 2) { _lastLand = now; Hands.Press(Key.G); Journal.Add(now, "in the air: pressing G to land"); }
             return;
         }
+        if (_drive.Play(Quest, now)) { Doing = _drive.Doing; return; }
         var hero = _eyes.Hero();
         if (hero == null) { Doing = "looking for the hero"; return; }
         GameObject? target = null;

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Marrowind.Platform;
+
+namespace Marrowind.Pilot;
+
+// Drives a car along a route with the same axes the walker uses: the vertical axis is the
+// pedals, the horizontal one the steering. Its speed it judges as a driver does, from how
+// far the car moved since the last look. When the car stops making way it backs off with
+// the wheels turned the other way, then goes on.
+public sealed class Driver
+{
+    const float Cruise = 9f;          // metres per second on the straights
+    const float Cornering = 4.5f;     // when the way on lies well off the bonnet
+    const float Arrival = 4f;         // the last stretch, over the kerb and into the bay
+    const float PassAt = 3.5f;          // a waypoint this near counts as passed
+    const double ReverseFor = 1.6;
+
+    readonly Hands _hands;
+    IReadOnlyList<Vector3> _route = Array.Empty<Vector3>();
+    int _next;
+    Vector3 _lastPos;
+    double _lastLook, _slowSince, _reverseUntil;
+    float _speed, _reverseSteer;
+    int _stuckCount;
+
+    public Driver(Hands hands) => _hands = hands;
+
+    public int StuckCount => _stuckCount;
+    public int Waypoint => _next;
+    public float Speed => _speed;
+
+    public void Begin(IReadOnlyList<Vector3> route, int from, Vector3 at)
+    {
+        _route = route;
+        _next = from;
+        _lastPos = at;
+        _lastLook = 0;
+        _slowSince = 0;
+        _reverseUntil = 0;
+        _speed = 0;
+    }
+
+    // One look and one touch of the pedals and the wheel; returns the flat distance left
+    // to the route's end.
+    public float Steer(GameObject car, double now)
+    {
+        var p = Flat(car.Transform.Position);
+        if (_lastLook > 0 && now > _lastLook)
+        {
+            var f = Flat(car.Transform.Forward);
+            _speed = Vector3.Dot(p - _lastPos, f.LengthSquared() > 1e-6f ? Vector3.Normalize(f) : f) / (float)(now - _lastLook);
+        }
+        _lastPos = p;
+        _lastLook = now;
+
+        while (_next < _route.Count - 1 && Vector3.Distance(p, Flat(_route[_next])) < PassAt) _next++;
+        var goal = Flat(_route[_next]);
+        float left = Vector3.Distance(p, goal);
+        for (int i = _next; i < _route.Count - 1; i++) left += Vector3.Distance(Flat(_route[i]), Flat(_route[i + 1]));
+
+        if (now < _reverseUntil)
+        {
+            _hands.Axis("Vertical", -1f);
+            _hands.Axis("Horizontal", _reverseSteer);
+            return left;
+        }
+
+        float angle = AngleTo(car, goal - p);
+        // Hitting the kerb at cruising speed stopped the car dead; slow for the last stretch.
+        float want = MathF.Abs(angle) > 0.6f ? Cornering : left < 25f ? Arrival : Cruise;
+        // The pedals: push towards the wanted speed; a negative push brakes while rolling.
+        float pedal = Math.Clamp((want - _speed) * 0.4f, -1f, 1f);
+        _hands.Axis("Vertical", pedal);
+        _hands.Axis("Horizontal", Math.Clamp(angle * 2f, -1f, 1f));
+
+        // Pressing on and going nowhere: a wall, a kerb post or another car.
+        if (pedal > 0.3f && MathF.Abs(_speed) < 0.6f)
+        {
+            if (_slowSince == 0) _slowSince = now;
+            else if (now - _slowSince > 1.2)
+            {
+                _stuckCount++;
+                _slowSince = 0;
+                _reverseUntil = now + ReverseFor;
+                // Backing up turns the car the other way round, so the nose swings towards the way on.
+                _reverseSteer = angle >= 0 ? -1f : 1f;
+            }
+        }
+        else _slowSince = 0;
+        return left;
+    }
+
+    public void Stop()
+    {
+        _hands.Axis("Horizontal", 0f);
+        _hands.Axis("Vertical", 0f);
+    }
+
+    // Signed angle about +Y from where the car points to the way on.
+    static float AngleTo(GameObject car, Vector3 to)
+    {
+        var f = Flat(car.Transform.Forward);
+        if (f.LengthSquared() < 1e-6f || to.LengthSquared() < 1e-6f) return 0f;
+        f = Vector3.Normalize(f);
+        var d = Vector3.Normalize(to);
+        float cross = f.Z * d.X - f.X * d.Z;
+        return MathF.Atan2(cross, Vector3.Dot(f, d));
+    }
+
+    static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+}
