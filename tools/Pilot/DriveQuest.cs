@@ -16,9 +16,11 @@ public sealed class DriveQuest
     readonly Walker _walker;
     readonly Journal _journal;
     readonly Driver _driver;
+    readonly List<Vector3> _traffic = new();
     bool _atWheel, _parked;
     int _quest = -1;
     double _lastTap, _lastNote;
+    string _phase = "";
     int _stuckNoted;
 
     public DriveQuest(Eyes eyes, Hands hands, Walker walker, Journal journal)
@@ -66,7 +68,10 @@ public sealed class DriveQuest
                 }
                 return true;
             }
-            float togo = _driver.Steer(car, now);
+            _traffic.Clear();
+            foreach (var go in _eyes.Tagged("Vehicle"))
+                if (go != car && go.GetComponent<Marrowind.Platform.Kits.CarController>() != null) _traffic.Add(go.Transform.Position);
+            float togo = _driver.Steer(car, now, _traffic);
             Doing = $"quest {quest + 1}: driving {plan.Car} at {Fmt(at)}, {_driver.Speed:0.0} m/s, {togo:0} m to the bay";
             if (_driver.StuckCount != _stuckNoted)
             {
@@ -95,6 +100,7 @@ public sealed class DriveQuest
         if (_parked)
         {
             Doing = $"quest {quest + 1}: {plan.Car} parked, waiting for the success box";
+            Phase(now, Doing);
             _walker.Stop();
             return true;
         }
@@ -106,6 +112,7 @@ public sealed class DriveQuest
         if (drive != null && OtherCarNear(hero.Transform.Position, car))
         {
             Doing = $"quest {quest + 1}: waiting by {plan.Car} for the traffic to pass";
+            Phase(now, Doing);
             _walker.Stop();
             return true;
         }
@@ -122,7 +129,19 @@ public sealed class DriveQuest
             return true;
         }
         Doing = $"quest {quest + 1}: walking to {plan.Car} at {Fmt(at)}";
+        // Fresh from the fight, the walker would take the stand-up fight for being stuck.
+        if (Phase(now, $"quest {quest + 1}: walking to {plan.Car}, hero at {Fmt(hero.Transform.Position)}")) _walker.Stop();
         _walker.Towards(hero, at, now, 1.5f);
+        return true;
+    }
+
+    // One line in the journal as each step begins, not one a decision.
+    bool Phase(double now, string what)
+    {
+        string step = what.Split(',')[0];
+        if (step == _phase) return false;
+        _phase = step;
+        _journal.Add(now, what);
         return true;
     }
 

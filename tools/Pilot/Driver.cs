@@ -14,12 +14,16 @@ public sealed class Driver
     const float Arrival = 4f;         // the last stretch, over the kerb and into the bay
     const float PassAt = 3.5f;          // a waypoint this near counts as passed
     const double ReverseFor = 1.6;
+    // A car this near ahead, in the way, gets time to move on; one that stays is passed
+    // or pushed as any other obstacle.
+    const float GapAhead = 9f, InTheWay = 2.4f;
+    const double YieldAtMost = 3.0;
 
     readonly Hands _hands;
     IReadOnlyList<Vector3> _route = Array.Empty<Vector3>();
     int _next;
     Vector3 _lastPos;
-    double _lastLook, _slowSince, _reverseUntil;
+    double _lastLook, _slowSince, _reverseUntil, _yieldSince, _pushOnUntil;
     float _speed, _reverseSteer;
     int _stuckCount;
 
@@ -41,8 +45,8 @@ public sealed class Driver
     }
 
     // One look and one touch of the pedals and the wheel; returns the flat distance left
-    // to the route's end.
-    public float Steer(GameObject car, double now)
+    // to the route's end. `traffic` holds where the other cars are.
+    public float Steer(GameObject car, double now, IReadOnlyList<Vector3> traffic)
     {
         var p = Flat(car.Transform.Position);
         if (_lastLook > 0 && now > _lastLook)
@@ -68,6 +72,13 @@ public sealed class Driver
         float angle = AngleTo(car, goal - p);
         // Hitting the kerb at cruising speed stopped the car dead; slow for the last stretch.
         float want = MathF.Abs(angle) > 0.6f ? Cornering : left < 25f ? Arrival : Cruise;
+        if (now >= _pushOnUntil && CarAhead(car, p, traffic))
+        {
+            if (_yieldSince == 0) _yieldSince = now;
+            if (now - _yieldSince < YieldAtMost) want = 0f;
+            else _pushOnUntil = now + YieldAtMost;
+        }
+        else _yieldSince = 0;
         // The pedals: push towards the wanted speed; a negative push brakes while rolling.
         float pedal = Math.Clamp((want - _speed) * 0.4f, -1f, 1f);
         _hands.Axis("Vertical", pedal);
@@ -88,6 +99,21 @@ public sealed class Driver
         }
         else _slowSince = 0;
         return left;
+    }
+
+    static bool CarAhead(GameObject car, Vector3 p, IReadOnlyList<Vector3> traffic)
+    {
+        var f = Flat(car.Transform.Forward);
+        if (f.LengthSquared() < 1e-6f) return false;
+        f = Vector3.Normalize(f);
+        for (int i = 0; i < traffic.Count; i++)
+        {
+            var d = Flat(traffic[i]) - p;
+            float along = Vector3.Dot(d, f);
+            float aside = MathF.Abs(f.Z * d.X - f.X * d.Z);
+            if (along > 0f && along < GapAhead && aside < InTheWay) return true;
+        }
+        return false;
     }
 
     public void Stop()
