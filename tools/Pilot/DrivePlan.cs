@@ -10,16 +10,19 @@ public sealed record DrivePlan(int Quest, string Group, string Car, Vector3[] Ro
     public static readonly IReadOnlyDictionary<int, DrivePlan> Table = new Dictionary<int, DrivePlan>
     {
         // The jeep stands on the south road facing east; the bay is in the police car park
-        // up the east avenue. Keep to the right-hand lanes, clear of the cars parked along
-        // the kerbs, then turn in over the pavement north of the street tree by the bay's row, which
-        // a straight cut from the avenue ran into.
+        // up the east avenue. The traffic keeps to its lanes and stops for no car, and one
+        // coming up behind pushed the slower jeep on for tens of metres: keep to the crown
+        // of the road between the lanes, cross the northbound lane only to turn in, and
+        // turn in north of the street tree by the bay's row, which a straight cut from the
+        // avenue ran into.
         [4] = new(4, "zone5enemies", "PoliceJeep",
         [
-            new(228f, 0f, -91.5f),
-            new(241.5f, 0f, -80f),
-            new(241.5f, 0f, -50f),
-            new(242.5f, 0f, -44f),
-            new(248.5f, 0f, -37.5f),
+            new(222f, 0f, -90f),
+            new(232f, 0f, -90f),
+            new(240f, 0f, -82f),
+            new(240f, 0f, -50f),
+            new(241.5f, 0f, -42.5f),
+            new(247.5f, 0f, -37.5f),
             new(255f, 0f, -39.5f),
             new(261f, 0f, -40.5f),
         ]),

@@ -16,7 +16,7 @@ public sealed class DriveQuest
     readonly Walker _walker;
     readonly Journal _journal;
     readonly Driver _driver;
-    readonly List<Vector3> _traffic = new();
+    readonly List<GameObject> _traffic = new();
     bool _atWheel, _parked;
     int _quest = -1;
     double _lastTap, _lastNote;
@@ -70,7 +70,7 @@ public sealed class DriveQuest
             }
             _traffic.Clear();
             foreach (var go in _eyes.Tagged("Vehicle"))
-                if (go != car && go.GetComponent<Marrowind.Platform.Kits.CarController>() != null) _traffic.Add(go.Transform.Position);
+                if (go != car && go.GetComponent<Marrowind.Platform.Kits.CarController>() != null) _traffic.Add(go);
             float togo = _driver.Steer(car, now, _traffic);
             Doing = $"quest {quest + 1}: driving {plan.Car} at {Fmt(at)}, {_driver.Speed:0.0} m/s, {togo:0} m to the bay";
             if (_driver.StuckCount != _stuckNoted)

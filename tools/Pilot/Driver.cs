@@ -18,11 +18,15 @@ public sealed class Driver
     // or pushed as any other obstacle.
     const float GapAhead = 9f, InTheWay = 2.4f;
     const double YieldAtMost = 3.0;
+    // Traffic stops for no one: a car that would meet this one within the look-ahead if
+    // it went on, and would miss it if it waited, is let by.
+    const float LookAhead = 2.5f, Meets = 2.6f;
 
     readonly Hands _hands;
+    readonly Dictionary<GameObject, Vector3> _seen = new();
     IReadOnlyList<Vector3> _route = Array.Empty<Vector3>();
     int _next;
-    Vector3 _lastPos;
+    Vector3 _lastPos, _from;
     double _lastLook, _slowSince, _reverseUntil, _yieldSince, _pushOnUntil;
     float _speed, _reverseSteer;
     int _stuckCount;
@@ -30,13 +34,13 @@ public sealed class Driver
     public Driver(Hands hands) => _hands = hands;
 
     public int StuckCount => _stuckCount;
-    public int Waypoint => _next;
     public float Speed => _speed;
 
     public void Begin(IReadOnlyList<Vector3> route, int from, Vector3 at)
     {
         _route = route;
         _next = from;
+        _from = from > 0 ? Flat(route[from - 1]) : Flat(at);
         _lastPos = at;
         _lastLook = 0;
         _slowSince = 0;
@@ -46,9 +50,10 @@ public sealed class Driver
 
     // One look and one touch of the pedals and the wheel; returns the flat distance left
     // to the route's end. `traffic` holds where the other cars are.
-    public float Steer(GameObject car, double now, IReadOnlyList<Vector3> traffic)
+    public float Steer(GameObject car, double now, IReadOnlyList<GameObject> traffic)
     {
         var p = Flat(car.Transform.Position);
+        float dt = (float)(now - _lastLook);
         if (_lastLook > 0 && now > _lastLook)
         {
             var f = Flat(car.Transform.Forward);
@@ -57,7 +62,7 @@ public sealed class Driver
         _lastPos = p;
         _lastLook = now;
 
-        while (_next < _route.Count - 1 && Vector3.Distance(p, Flat(_route[_next])) < PassAt) _next++;
+        while (_next < _route.Count - 1 && Passed(p)) { _from = Flat(_route[_next]); _next++; }
         var goal = Flat(_route[_next]);
         float left = Vector3.Distance(p, goal);
         for (int i = _next; i < _route.Count - 1; i++) left += Vector3.Distance(Flat(_route[i]), Flat(_route[i + 1]));
@@ -72,7 +77,10 @@ public sealed class Driver
         float angle = AngleTo(car, goal - p);
         // Hitting the kerb at cruising speed stopped the car dead; slow for the last stretch.
         float want = MathF.Abs(angle) > 0.6f ? Cornering : left < 25f ? Arrival : Cruise;
-        if (now >= _pushOnUntil && CarAhead(car, p, traffic))
+        var go = goal - p;
+        go = go.LengthSquared() > 1e-6f ? Vector3.Normalize(go) * MathF.Max(want, 3f) : Vector3.Zero;
+        bool letBy = LetBy(p, go, traffic, dt);
+        if (now >= _pushOnUntil && (letBy || CarAhead(car, p, traffic)))
         {
             if (_yieldSince == 0) _yieldSince = now;
             if (now - _yieldSince < YieldAtMost) want = 0f;
@@ -101,14 +109,48 @@ public sealed class Driver
         return left;
     }
 
-    static bool CarAhead(GameObject car, Vector3 p, IReadOnlyList<Vector3> traffic)
+    // Near a waypoint, or beyond the line across the way through it: a point inside the
+    // turning circle was circled round and round, and one missed by a little sent the car
+    // back for it.
+    bool Passed(Vector3 p)
+    {
+        var wp = Flat(_route[_next]);
+        if (Vector3.Distance(p, wp) < PassAt) return true;
+        var way = wp - _from;
+        return way.LengthSquared() > 1e-6f && Vector3.Dot(p - wp, way) > 0f;
+    }
+
+    // Each car's way from where it was at the last look; the first look sees it standing.
+    bool LetBy(Vector3 p, Vector3 go, IReadOnlyList<GameObject> traffic, float dt)
+    {
+        bool letBy = false;
+        for (int i = 0; i < traffic.Count; i++)
+        {
+            var o = Flat(traffic[i].Transform.Position);
+            var v = dt > 1e-4f && _seen.TryGetValue(traffic[i], out var was) ? (o - was) / dt : Vector3.Zero;
+            _seen[traffic[i]] = o;
+            if (Vector3.DistanceSquared(o, p) > 40f * 40f) continue;
+            if (Closest(o - p, v - go) < Meets && Closest(o - p, v) >= Meets) letBy = true;
+        }
+        return letBy;
+    }
+
+    // How near two cars come within the look-ahead, from the one's offset and relative velocity.
+    static float Closest(Vector3 d, Vector3 r)
+    {
+        float rr = r.LengthSquared();
+        float t = rr < 1e-6f ? 0f : Math.Clamp(-Vector3.Dot(d, r) / rr, 0f, LookAhead);
+        return (d + r * t).Length();
+    }
+
+    static bool CarAhead(GameObject car, Vector3 p, IReadOnlyList<GameObject> traffic)
     {
         var f = Flat(car.Transform.Forward);
         if (f.LengthSquared() < 1e-6f) return false;
         f = Vector3.Normalize(f);
         for (int i = 0; i < traffic.Count; i++)
         {
-            var d = Flat(traffic[i]) - p;
+            var d = Flat(traffic[i].Transform.Position) - p;
             float along = Vector3.Dot(d, f);
             float aside = MathF.Abs(f.Z * d.X - f.X * d.Z);
             if (along > 0f && along < GapAhead && aside < InTheWay) return true;
