@@ -130,4 +130,16 @@ public sealed class Eyes
     }
 
     public string DumpText() => StateDump.ToJson(_engine);
+
+    // Where the player sees a point of the world: window pixels from the top left, as taps
+    // are given; null when it is behind the view or off the screen.
+    public Vector2? OnScreen(Vector3 world)
+    {
+        var cam = Marrowind.Platform.Rendering.Camera.Main;
+        if (cam == null) return null;
+        var p = cam.WorldToScreenPoint(world);
+        var size = _engine.Input.ScreenSize;
+        if (p.Z <= 0f || p.X < 0f || p.Y < 0f || p.X > size.X || p.Y > size.Y) return null;
+        return new Vector2(p.X * 1280f / size.X, (size.Y - p.Y) * 720f / size.Y);
+    }
 }

@@ -15,6 +15,8 @@ public sealed class Pilot
 
     readonly Eyes _eyes = new();
     readonly Walker _walker;
+    readonly Fighter _fighter;
+    readonly Ending _ending = new();
     readonly DriveQuest _drive;
     readonly Dictionary<string, double> _lastTap = new();
     double _nextDecision;
@@ -49,6 +51,7 @@ public sealed class Pilot
     {
         Journal = journal;
         _walker = new Walker(Hands);
+        _fighter = new Fighter(Hands, _eyes, _walker, journal);
         _drive = new DriveQuest(_eyes, Hands, _walker, journal);
     }
 
@@ -99,12 +102,6 @@ public sealed class Pilot
     void FrontEnd(double now)
     {
         Doing = $"passing the front end ({_eyes.Scene})";
-        // Free roam opens from the main menu's mode screen, not from the level select.
-        if (NextQuest == FreeRoam)
-        {
-            var way = _eyes.Find("FREE MODE") ?? _eyes.Find("MODES") ?? _eyes.FindPath("LevelSelect/TopBar/Home");
-            if (way != null) { Tap(way.Value, now); return; }
-        }
         var tool = _eyes.FindPath("ToolSelection/Panel/Rope");
         if (tool != null && Tap(tool.Value, now)) return;
         foreach (var caption in FrontEndWay)
@@ -119,6 +116,18 @@ public sealed class Pilot
 
     void World(double now)
     {
+        if (_ending.Due)
+        {
+            Doing = "looking for the campaign's ending";
+            if (_ending.Seen(_eyes))
+            {
+                Journal.Add(now, "the campaign is complete: the world shows \"Game Completed !\"");
+                Hands.Note("game completed");
+                Done = true;
+            }
+            else if (now - _phaseStart > FrontEndLimit) Fail(now, "the ending did not show after free roam");
+            return;
+        }
         if (TutorialPage() is int page) { Tutorial(page, now); return; }
         var start = _eyes.FindPath("InfoBox/Box/StartButton");
         if (start != null)
@@ -170,6 +179,9 @@ public sealed class Pilot
                 _playing = false;
                 _phaseStart = now;
                 _walker.Stop();
+                // A key still held from the fight would swing all the way back: the hero
+                // crawled to the next try at a sixth of its pace.
+                Hands.ReleaseAll();
                 Journal.Add(now, $"the hero went down in quest {Quest + 1}; restarting it");
             }
             return;
@@ -258,7 +270,13 @@ public sealed class Pilot
         Hands.Note($"quest {Quest + 1} won");
         NextQuest = Quest + 1;
         _restarts = 0;
-        if (Quest >= LastQuest) Done = true;
+        if (Quest < LastQuest) return;
+        if (Quest == FreeRoam)
+        {
+            _ending.Due = true;
+            NextQuest = Ending.Place;
+        }
+        else Done = true;
     }
 
     void Play(QuestPlan plan, double now)
@@ -318,6 +336,7 @@ public sealed class Pilot
             _lastWhere = now;
             Journal.Add(now, $"hero at {Fmt(p)}, {Doing}, {best:0.0} m to go");
         }
+        if (plan.Furious && _fighter.Strike(hero, target, now)) return;
         float dist = _walker.Towards(hero, target.Transform.Position, now, plan.Collect ? 0f : plan.Reach ? 1f : 1.6f);
         if (!plan.Collect && dist < 3f)
         {

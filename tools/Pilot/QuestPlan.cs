@@ -3,7 +3,7 @@ namespace Marrowind.Pilot;
 // How the pilot wins one quest: which group holds its targets and which of them to beat,
 // or the points to walk over. A quest whose way to win the game does not offer yet has
 // no plan and is reported as such.
-public sealed record QuestPlan(int Quest, string Name, string Group, string[] Beat, bool Collect = false, bool Reach = false, bool InOrder = false)
+public sealed record QuestPlan(int Quest, string Name, string Group, string[] Beat, bool Collect = false, bool Reach = false, bool InOrder = false, bool Furious = false)
 {
     public static readonly IReadOnlyDictionary<int, QuestPlan> Table = new Dictionary<int, QuestPlan>
     {
@@ -17,10 +17,11 @@ public sealed record QuestPlan(int Quest, string Name, string Group, string[] Be
         [4] = new(4, "Stolen Jeep", "zone5enemies", ["Guard"]),
         [5] = new(5, "The Crossing", "zone6enemies", [], Reach: true),
         [6] = new(6, "Runaway", "zone7enemies", [], Reach: true),
-        [7] = new(7, "Warehouse Raid", "zone8enemies", ["Thug", "Gunner"]),
+        [7] = new(7, "Warehouse Raid", "zone8enemies", ["Thug", "Gunner"], Furious: true),
         [8] = new(8, "Meat Run", "", [], Collect: true),
-        // The gunners shoot from afar while the hero trades blows with their boss: them first.
-        [9] = new(9, "The Kingpin", "zone10enemies", ["Gunner", "Kingpin"], InOrder: true),
-        [10] = new(10, "Free Roam", "freeQuestenemies", ["Thug"]),
+        // The gunners shoot from afar while the hero trades blows with their boss: them first,
+        // each with the furious bite from range, before the gang closes in.
+        [9] = new(9, "The Kingpin", "zone10enemies", ["Gunner", "Kingpin"], InOrder: true, Furious: true),
+        [10] = new(10, "Free Roam", "freeQuestenemies", ["Thug"], Furious: true),
     };
 }

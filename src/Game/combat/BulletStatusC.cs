@@ -40,6 +40,14 @@ public class BulletStatusC : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var target = other.AttachedRigidbody?.GameObject ?? other.GameObject;
+        // The flying hero has no status of its own: its damage takes the hit.
+        if (shooterTag == "Enemy" && target.GetComponent<DamageManager>() is { } flyer)
+        {
+            flyer.ApplyDamage(totalDamage);
+            if (hitEffect != null) GameObject.Instantiate(hitEffect, Transform.Position, Transform.Rotation);
+            if (!penetrate) Engine.Current.Pool.Release(GameObject);
+            return;
+        }
         if (!Counts(shooterTag, target)) return;
         var status = target.GetComponent<StatusC>();
         if (status == null) return;

@@ -4,8 +4,8 @@ using Marrowind.Platform.Physics;
 
 namespace Marrowind.Game.Combat;
 
-// The flying hero's damage: every hit costs the walking hero 30 health, and a hit that
-// leaves too little ends the quest and wrecks the flying hero.
+// The flying hero's damage: every hit (an enemy's shot, a crash at speed) costs the walking
+// hero 30 health, and a hit that leaves too little ends the quest and wrecks the flyer.
 public class DamageManager : Component
 {
     public List<AudioClip?> HitSound = new();
@@ -16,6 +16,11 @@ public class DamageManager : Component
     public double healthChange;
     public ParticleEffect? OnFireParticle;
     public Component? questM;
+
+    // A bump slower than this is a brush against a wall, not a crash.
+    public const float CrashSpeed = 20f;
+    const double CrashGap = 1.0;
+    double _lastCrash = double.NegativeInfinity;
 
     protected override void Start()
     {
@@ -39,6 +44,9 @@ public class DamageManager : Component
         if (healthChange < NewHealthBarC.EmptyBelow || left <= 9)
         {
             if (health != null) health.FillAmount = 0f;
+            // The walker takes the flyer's place first: a flyer removed for good left a revive
+            // or the next take-off with no hero to fly.
+            GetComponent<Manager>()?.gameManager?.GetComponent<Tranformation>()?.LandNow();
             QuestLink.GameOver(questM);
             OnDead();
             Wreck();
@@ -50,6 +58,21 @@ public class DamageManager : Component
         }
         HP -= damage;
         if (HP < HPmax / 2) OnFireParticle?.Play();
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        float speed = collision.RelativeVelocity.Length();
+        if (speed >= CrashSpeed) Crash(speed);
+    }
+
+    // One crash is one hit, however many contacts or steps the meeting takes.
+    public void Crash(float speed)
+    {
+        double now = Engine.Current.Clock.Time;
+        if (now - _lastCrash < CrashGap) return;
+        _lastCrash = now;
+        ApplyDamage((int)speed);
     }
 
     // The flying hero's own death hook; nothing to do.
@@ -69,6 +92,6 @@ public class DamageManager : Component
                 rb.AddTorque(Vector3.Normalize(axis) * GameRandom.Range(100, 2000), ForceMode.Impulse);
             }
         }
-        GameObject.Destroy(GameObject);
+        GameObject.SetActive(false);
     }
 }

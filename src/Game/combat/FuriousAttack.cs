@@ -84,7 +84,9 @@ public class FuriousAttack : Component
     {
         var cam = Camera.Main;
         if (cam == null) return;
-        var ray = cam.ScreenPointToRay(screen);
+        // The pointer counts from the top left, the camera from the bottom left: unflipped,
+        // a tap on a marked enemy cast its ray at the mirrored point and missed.
+        var ray = cam.ScreenPointToRay(new Vector2(screen.X, Screen.Height - screen.Y));
         if (!Physics.Raycast(new Ray(ray.Origin, ray.Direction), out var hit, 500f)) return;
         var prey = hit.Collider.AttachedRigidbody?.GameObject ?? hit.Collider.GameObject;
         if (!prey.CompareTag("Enemy")) return;

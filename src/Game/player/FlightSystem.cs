@@ -101,12 +101,56 @@ public class FlightSystem : Component
         }
         var target = Transform.Forward * (Speed + MoveSpeed);
         body.Velocity = DirectVelocity ? target : Vector3.Lerp(body.Velocity, target, MathUtil.Clamp01(step * DampingVelocity));
+        Slide(body, step);
         // Turning and extra speed fade out once the input stops.
         yaw = MathUtil.Lerp(yaw, 0f, step);
         MoveSpeed = MathUtil.Lerp(MoveSpeed, Speed, step);
     }
 
     static Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Lerp(a, b, MathUtil.Clamp01(t));
+
+    // The velocity follows the nose every step, so a nose pointing into the street pushed
+    // the flyer through it and under the world. What lies ahead within this step's travel
+    // turns the flight along its surface instead (straight back off a wall met head-on),
+    // and a fast enough meeting is a crash.
+    void Slide(Rigidbody body, float step)
+    {
+        var v = body.Velocity;
+        float speed = v.Length();
+        if (speed < 1e-3f) return;
+        var from = Transform.TransformPoint(BodyCentre);
+        // Along the flight for what is met head-on; straight down too, since a shallow dive
+        // reaches the ground long before a ray along it does.
+        if (Meet(body, from, v / speed, speed * step + BodyRadius + 0.3f, speed)) return;
+        if (v.Y < 0f) Meet(body, from, -Vector3.UnitY, -v.Y * step + BodyRadius + 0.3f, speed);
+    }
+
+    bool Meet(Rigidbody body, Vector3 from, Vector3 dir, float reach, float speed)
+    {
+        int n = Physics.RaycastNonAlloc(from, dir, _ahead, reach);
+        bool met = false;
+        for (int i = 0; i < n && !met; i++)
+        {
+            var hit = _ahead[i];
+            if (hit.Collider.Transform.IsChildOf(Transform)) continue;
+            met = true;
+            var v = body.Velocity;
+            var normal = hit.Normal;
+            float into = -Vector3.Dot(v, normal);
+            if (into <= 0f) break;
+            var along = v + into * normal;
+            if (along.LengthSquared() < 0.01f * speed * speed) along = v + 2f * into * normal;
+            body.Velocity = Vector3.Normalize(along) * speed;
+            mainRot = MathUtil.LookRotation(along, Vector3.UnitY);
+            if (into >= DamageManager.CrashSpeed) DamageManage?.Crash(into);
+        }
+        for (int i = 0; i < n; i++) _ahead[i] = default;
+        return met;
+    }
+
+    readonly RaycastHit[] _ahead = new RaycastHit[8];
+    public static readonly Vector3 BodyCentre = new(0f, 1f, 0f);
+    public const float BodyRadius = 0.9f;
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -88,6 +88,13 @@ public partial class Tranformation : Component
     IEnumerator flyToWalk()
     {
         yield return _switchWait;
+        LandNow();
+    }
+
+    // The landing without the switch's pause: a flyer brought down puts the walker where
+    // it was at once, before the game-over hides the controls this hands back.
+    public void LandNow()
+    {
         Show(Walk, false);
         Show(Fly, true);
         Lock(false);

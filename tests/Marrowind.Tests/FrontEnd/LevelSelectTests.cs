@@ -35,6 +35,21 @@ public class LevelSelectTests
         Assert.Equal(2, Prefs.GetInt("SavedQuest"));
     }
 
+    // Past the Kingpin the campaign's next quest is free roam, and past that the ending:
+    // each needs its own button, or the campaign stops where no button leads on.
+    [Theory]
+    [InlineData(10)]
+    [InlineData(11)]
+    public void The_last_reached_place_of_the_campaign_has_its_own_button(int reached)
+    {
+        using var game = LevelSelect(("Quest", reached), ("SavedQuest", reached));
+        var button = "LevelSelect/Levels/Level" + reached;
+        Assert.Equal("level_" + reached, game.Get(button).GetComponent<Image>()!.Texture!.Name);
+        game.Tap(button);
+        Assert.Equal("Loading", game.Scene);
+        Assert.Equal(reached, Prefs.GetInt("Quest"));
+    }
+
     [Fact]
     public void The_first_visit_explains_itself_once()
     {

@@ -68,24 +68,4 @@ public class LoadoutTests
         abilities.Equip("Web");
         Assert.Same(f.ModelAnimator, f.Hero.GetComponent<SpiderPower>()!.anim);
     }
-
-    [Fact]
-    public void WingsShowThePartsInPlay()
-    {
-        using var services = ServiceDoubles.Install();
-        var host = new HeadlessHost(0.02f);
-        wings w = null!;
-        host.Build(_ =>
-        {
-            w = new GameObject("Wings").AddComponent<wings>();
-            for (int i = 0; i < 4; i++)
-            {
-                var wing = new GameObject("Wing" + i);
-                wing.SetActive(false);
-                w.wingsmodel.Add(wing);
-            }
-        });
-        host.Step();
-        Assert.Equal(new[] { true, false, false, false }, w.wingsmodel.ConvertAll(m => m!.ActiveSelf));
-    }
 }

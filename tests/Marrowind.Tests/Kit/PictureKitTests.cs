@@ -116,7 +116,7 @@ public class PictureKitTests
     [Theory]
     [InlineData("")]
     [InlineData("Attack")]
-    [InlineData("level_10")]
+    [InlineData("level_12")]
     [InlineData("quest_7")]
     [InlineData("unlock_9")]
     public void Unknown_names_give_null(string name)

@@ -29,8 +29,10 @@ public sealed class FuriousAttackTests
         var furious = hero.GetComponent<FuriousAttack>()!;
         Assert.True(furious.enableAttack);
 
+        // A tap lands where the player sees the boar: pointers count from the top left, the
+        // camera's screen points from the bottom left.
         var screen = Camera.Main!.WorldToScreenPoint(boar.Transform.Position + new Vector3(0f, 1f, 0f));
-        w.Host.Click(screen.X, screen.Y);
+        w.Host.Click(screen.X, Screen.Height - screen.Y);
         Assert.Equal(FuriousAttack.SlowMotion, Time.TimeScale);
         Assert.False(ring.ActiveSelf);
         w.Host.Step();

@@ -118,6 +118,8 @@ public sealed class QuestSetUpTests
         Assert.True(Shown(qm.gameOverPanel));
         Assert.Equal(QuestManager.GameCompletedText, message.Value);
         Assert.True(Shown(qm.panel));
+        w.Host.Step();
+        Assert.Equal("THE END", w.Host.Get("QuestTitle").GetComponentInChildren<Text>()!.Value);
 
         w.Host.RunSeconds(3.05f);
         Assert.Equal(QuestManager.RobotRulesText, message.Value);

@@ -103,27 +103,24 @@ public static class ModelControllers
         c.AddTransition(state, N.Idle, 0.15f).WithExitTime(1f);
     }
 
+    // Extra states as (name, length) lists: one-shots go back to idle, held ones loop.
+    static AnimatorController With(AnimatorController c, (string State, float Length)[] oneShots, (string State, float Length)[] held)
+    {
+        foreach (var (state, length) in oneShots) OneShot(c, state, length);
+        foreach (var (state, length) in held) c.AddState(state, length);
+        return c;
+    }
+
+    static readonly (string, float)[] None = Array.Empty<(string, float)>();
+
     static AnimatorController BuildHero()
     {
         var c = Locomotion("Hero", withAttackState: true);
         c.AddTrigger(RopeTrigger);
-        OneShot(c, N.Jump, 0.9f);
-        c.AddState(N.Success, 1.1f);
-        OneShot(c, N.Attack1, 0.55f);
-        OneShot(c, N.Attack2, 0.55f);
-        OneShot(c, N.Attack3, 0.7f);
-        OneShot(c, N.Throw, 1.0f);
-        OneShot(c, N.Grab, 1.3f);
-        OneShot(c, N.Point, 0.8f);
-        OneShot(c, N.Bite, 0.45f);
-        OneShot(c, N.Roar, 1.2f);
-        OneShot(c, N.HitFront, 0.5f);
-        c.AddState(N.Punch, 0.5f);
-        c.AddState(N.Shoot, 0.6f);
-        c.AddState(N.Eat, 1.2f);
-        c.AddState(N.Sleep, 3f);
-        c.AddState(N.Fly, 1.2f);
-        c.AddState(N.Showcase, 1.2f);
+        With(c,
+            [(N.Jump, 0.9f), (N.Attack1, 0.55f), (N.Attack2, 0.55f), (N.Attack3, 0.7f), (N.Throw, 1.0f), (N.Grab, 1.3f),
+             (N.Point, 0.8f), (N.Bite, 0.45f), (N.Roar, 1.2f), (N.HitFront, 0.5f)],
+            [(N.Success, 1.1f), (N.Punch, 0.5f), (N.Shoot, 0.6f), (N.Eat, 1.2f), (N.Sleep, 3f), (N.Fly, 1.2f), (N.Showcase, 1.2f)]);
         // Layers 1 and 2 are free for game use; layer 3 is the rope swing, weighted in by the rope.
         c.AddLayer("Arms", 0f).AddState(N.Empty, 1f);
         c.AddLayer("Face", 0f).AddState(N.Empty, 1f);
@@ -152,63 +149,22 @@ public static class ModelControllers
         return c;
     }
 
-    static AnimatorController BuildAnimal()
-    {
-        var c = Locomotion("Animal", withAttackState: true);
-        OneShot(c, N.Roar, 1.4f);
-        OneShot(c, N.HitFront, 0.6f);
-        OneShot(c, N.Tusk, 1.4f);
-        OneShot(c, N.Jump, 0.8f);
-        OneShot(c, N.Bite, 0.5f);
-        c.AddState(N.Eat, 2f);
-        c.AddState(N.Sleep, 3.5f);
-        c.AddState(N.Success, 0.9f);
-        return c;
-    }
+    static AnimatorController BuildAnimal() => With(Locomotion("Animal", withAttackState: true),
+        [(N.Roar, 1.4f), (N.HitFront, 0.6f), (N.Tusk, 1.4f), (N.Jump, 0.8f), (N.Bite, 0.5f)],
+        [(N.Eat, 2f), (N.Sleep, 3.5f), (N.Success, 0.9f)]);
 
-    static AnimatorController AddHumanStates(AnimatorController c)
-    {
-        OneShot(c, N.HitFront, 0.5f);
-        OneShot(c, N.Jump, 0.9f);
-        OneShot(c, N.Point, 0.9f);
-        OneShot(c, N.Roar, 1.2f);
-        c.AddState(N.Punch, 0.5f);
-        c.AddState(N.Shoot, 0.6f);
-        c.AddState(N.GunIdle, 2.2f);
-        c.AddState(N.Success, 1.1f);
-        return c;
-    }
+    // The people's shared states: foes, passers-by and robots.
+    static AnimatorController Human(string name, bool withAttackState) => With(Locomotion(name, withAttackState),
+        [(N.HitFront, 0.5f), (N.Jump, 0.9f), (N.Point, 0.9f), (N.Roar, 1.2f)],
+        [(N.Punch, 0.5f), (N.Shoot, 0.6f), (N.GunIdle, 2.2f), (N.Success, 1.1f)]);
 
-    static AnimatorController BuildEnemy()
-    {
-        var c = AddHumanStates(Locomotion("Enemy", withAttackState: true));
-        OneShot(c, N.Attack1, 0.55f);
-        OneShot(c, N.Attack2, 0.55f);
-        return c;
-    }
+    static AnimatorController BuildEnemy() => With(Human("Enemy", withAttackState: true), [(N.Attack1, 0.55f), (N.Attack2, 0.55f)], None);
 
-    static AnimatorController BuildPerson()
-    {
-        var c = AddHumanStates(Locomotion("Person", withAttackState: false));
-        c.AddState(N.Sleep, 3f);
-        return c;
-    }
+    static AnimatorController BuildPerson() => With(Human("Person", withAttackState: false), None, [(N.Sleep, 3f)]);
 
-    static AnimatorController BuildRobot()
-    {
-        var c = AddHumanStates(Locomotion("Robot", withAttackState: true));
-        OneShot(c, N.Grab, 1.3f);
-        OneShot(c, N.Throw, 1.0f);
-        return c;
-    }
+    static AnimatorController BuildRobot() => With(Human("Robot", withAttackState: true), [(N.Grab, 1.3f), (N.Throw, 1.0f)], None);
 
-    static AnimatorController BuildSpider()
-    {
-        var c = Locomotion("Spider", withAttackState: true);
-        OneShot(c, N.Bite, 0.6f);
-        OneShot(c, N.HitFront, 0.5f);
-        return c;
-    }
+    static AnimatorController BuildSpider() => With(Locomotion("Spider", withAttackState: true), [(N.Bite, 0.6f), (N.HitFront, 0.5f)], None);
 
     static AnimatorController BuildSingle(string name, string state, float length, bool loop)
     {

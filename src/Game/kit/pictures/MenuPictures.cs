@@ -3,7 +3,8 @@ namespace Marrowind.Game.Kit.Pictures;
 // Panels, the wide button and the numbered level buttons.
 public static class MenuPictures
 {
-    public const int LevelCount = 10;
+    // The campaign's eleven quests and the ending after them.
+    public const int LevelCount = 12;
 
     static readonly KitColor[] LevelColors =
     [
@@ -48,9 +49,9 @@ public static class MenuPictures
 
     static void LevelButton(Canvas c, int level)
     {
-        // Players count levels from one.
-        string label = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        float height = label.Length > 1 ? 40f : 48f;
+        // Players count levels from one; the last button is the ending.
+        string label = level == LevelCount - 1 ? "END" : (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        float height = label.Length > 2 ? 30f : label.Length > 1 ? 40f : 48f;
         var number = StrokeFont.Text(label, 64f, 64f, height, height * 0.3f);
         IconStyle.RoundButton(c, LevelColors[level % LevelColors.Length], number);
     }

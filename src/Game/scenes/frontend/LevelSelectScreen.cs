@@ -1,16 +1,20 @@
 using System.Numerics;
 using Marrowind.Game.Flow;
+using Marrowind.Game.Kit.Pictures;
 using Marrowind.Platform.Rendering;
 using Marrowind.Platform.UI;
 
 namespace Marrowind.Game.Scenes.FrontEnd;
 
-// The level select: ten numbered quest buttons in two rows.
+// The level select: a button for every quest of the campaign, free roam last, and one for
+// the ending past it, in two rows. Without the last two a campaign stopped at the Kingpin's
+// place: no button led to free roam as a campaign quest, nor past it to the ending.
 public static class LevelSelectScreen
 {
-    public const int Levels = 10;
+    public const int Levels = MenuPictures.LevelCount;
+    const int PerRow = Levels / 2;
     const float Button = 150f;
-    const float Step = 190f;
+    const float Step = 185f;
 
     public static CLManager Build()
     {
@@ -23,14 +27,14 @@ public static class LevelSelectScreen
         MenuUi.PictureButton(bar, "Home", "home", Anchor.Left, new Vector2(20f, 0f), new Vector2(80f), () => SceneManager.LoadScene("MainMenu"));
         MenuUi.Label(bar, "Title", "SELECT QUEST", Anchor.Center, Vector2.Zero, new Vector2(600f, 64f), 44f, TextAlign.MiddleCenter, MenuColors.Gold, shadow: true);
 
-        var container = MenuUi.Node("Levels", root, Anchor.Center, new Vector2(0f, -50f), new Vector2(Step * 5f, Step * 2f)).Transform;
+        var container = MenuUi.Node("Levels", root, Anchor.Center, new Vector2(0f, -50f), new Vector2(Step * PerRow, Step * 2f)).Transform;
         var icons = new Texture?[Levels];
         for (int i = 0; i < Levels; i++)
         {
             int level = i;
             icons[i] = MenuUi.Picture("level_" + i);
-            float x = (i % 5 - 2) * Step;
-            float y = i < 5 ? Step * 0.5f : -Step * 0.5f;
+            float x = (i % PerRow - (PerRow - 1) * 0.5f) * Step;
+            float y = i < PerRow ? Step * 0.5f : -Step * 0.5f;
             MenuUi.PictureButton(container, "Level" + i, "level_" + i, Anchor.Center, new Vector2(x, y), new Vector2(Button), () => levels.setLevel(level));
         }
         MenuUi.Label(root, "Hint", "Quests you have reached can be played again", Anchor.Bottom, new Vector2(0f, 34f), new Vector2(800f, 50f), 26f, TextAlign.MiddleCenter, MenuColors.White, shadow: true);

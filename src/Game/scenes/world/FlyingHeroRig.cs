@@ -28,8 +28,8 @@ internal static class FlyingHeroRig
         // A dive at full speed covers more than the ground's thickness in one step.
         body.CollisionDetection = CollisionDetectionMode.Continuous;
         var col = flying.AddComponent<SphereCollider>();
-        col.Radius = 0.9f;
-        col.Center = new Vector3(0f, 1f, 0f);
+        col.Radius = FlightSystem.BodyRadius;
+        col.Center = FlightSystem.BodyCentre;
 
         var weapons = flying.AddComponent<WeaponController>();
         foreach (var w in Weapons)

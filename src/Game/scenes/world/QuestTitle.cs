@@ -15,6 +15,9 @@ internal sealed class QuestTitle : Component
     {
         if (_director == null || text == null || _director.questId == _shown) return;
         _shown = _director.questId;
-        text.Value = _shown == QuestManager.FreeModeQuest ? "FREE PLAY" : "QUEST " + (_shown + 1);
+        // Past the last definition the world shows the ending, not a quest of that number.
+        var quests = _director.GetComponent<Marrowind.Game.Quests.Quests>();
+        if (quests != null && _shown >= quests.allQuests.Count) text.Value = "THE END";
+        else text.Value = _shown == QuestManager.FreeModeQuest ? "FREE PLAY" : "QUEST " + (_shown + 1);
     }
 }
