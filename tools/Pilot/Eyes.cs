@@ -131,6 +131,14 @@ public sealed class Eyes
 
     public string DumpText() => StateDump.ToJson(_engine);
 
+    // How full a shown bar of the HUD is (the health bar's fill), or null when not shown.
+    public float? Fill(string path)
+    {
+        var go = Object(path);
+        var image = go?.GetComponent<Image>();
+        return image != null && image.Enabled ? image.FillAmount : null;
+    }
+
     // Where the player sees a point of the world: window pixels from the top left, as taps
     // are given; null when it is behind the view or off the screen.
     public Vector2? OnScreen(Vector3 world)

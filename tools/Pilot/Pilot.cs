@@ -15,6 +15,8 @@ public sealed class Pilot
 
     readonly Eyes _eyes = new();
     readonly Walker _walker;
+    readonly Eater _eater;
+    readonly Rescuer _rescuer;
     readonly Fighter _fighter;
     readonly Ending _ending = new();
     readonly DriveQuest _drive;
@@ -51,6 +53,8 @@ public sealed class Pilot
     {
         Journal = journal;
         _walker = new Walker(Hands);
+        _eater = new Eater(_eyes, _walker, Hands, journal);
+        _rescuer = new Rescuer(_walker, _eater);
         _fighter = new Fighter(Hands, _eyes, _walker, journal);
         _drive = new DriveQuest(_eyes, Hands, _walker, journal);
     }
@@ -292,6 +296,14 @@ public sealed class Pilot
         if (_drive.Play(Quest, now)) { Doing = _drive.Doing; return; }
         var hero = _eyes.Hero();
         if (hero == null) { Doing = "looking for the hero"; return; }
+        if (plan.Reach && _eyes.Object("TargetPoint") is { } spot)
+        {
+            Doing = $"quest {Quest + 1}: running for the marker, health {_eater.Health:0.00}";
+            if (now - _lastWhere > 2) { _lastWhere = now; Journal.Add(now, $"hero at {Fmt(hero.Transform.Position)}, {Doing}"); }
+            _rescuer.Play(hero, spot.Transform.Position, now);
+            return;
+        }
+        if (_eater.Step(hero, now, 60f)) { Doing = $"quest {Quest + 1}: hurt, going to eat"; return; }
         GameObject? target = null;
         float best = float.MaxValue;
         var p = hero.Transform.Position;

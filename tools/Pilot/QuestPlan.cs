@@ -8,8 +8,8 @@ public sealed record QuestPlan(int Quest, string Name, string Group, string[] Be
     public static readonly IReadOnlyDictionary<int, QuestPlan> Table = new Dictionary<int, QuestPlan>
     {
         [0] = new(0, "First Hunt", "zone1enemies", ["Deer", "Boar"]),
-        // The rescues: run to the quest's marker, where the arrow points, and act there.
-        // Not yet played to the end: the game does not yet let them be won.
+        // The rescues: run to the quest's marker, where the arrow points, before the threat
+        // gets there; being on the spot first is the rescue.
         [1] = new(1, "Rolling Rock", "zone2enemies", [], Reach: true),
         [2] = new(2, "Cat on the Cliff", "zone3enemies", [], Reach: true),
         [3] = new(3, "Street Gang", "zone4enemies", ["Thug", "GangBoss"]),
