@@ -17,8 +17,8 @@ fi
 dotnet test Marrowind.sln -c Release "${strict[@]}"
 
 # Quests (as numbered on screen) the pilot must win by play. A quest joins the list once
-# the game offers its way to win (rescues, driving); "1-11" is the whole campaign in one go.
-PILOT_QUESTS="1-4,6-11"
+# the game offers its way to win; "1-11" is the whole campaign in one go.
+PILOT_QUESTS="1-11"
 pilot_out=$(mktemp -d "${TMPDIR:-/tmp}/marrowind-pilot.XXXXXX")
 # The tests do not build the pilot on a fresh clone; build it before it runs.
 dotnet build tools/Pilot -c Release -v q -nologo "${strict[@]}"

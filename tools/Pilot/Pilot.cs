@@ -19,6 +19,7 @@ public sealed class Pilot
     readonly Rescuer _rescuer;
     readonly Fighter _fighter;
     readonly Ending _ending = new();
+    readonly DriveQuest _drive;
     readonly Dictionary<string, double> _lastTap = new();
     double _nextDecision;
     double _phaseStart;
@@ -55,6 +56,7 @@ public sealed class Pilot
         _eater = new Eater(_eyes, _walker, Hands, journal);
         _rescuer = new Rescuer(_walker, _eater);
         _fighter = new Fighter(Hands, _eyes, _walker, journal);
+        _drive = new DriveQuest(_eyes, Hands, _walker, journal);
     }
 
     public bool Step(Engine engine)
@@ -291,6 +293,7 @@ public sealed class Pilot
             if (now - _lastLand > 2) { _lastLand = now; Hands.Press(Key.G); Journal.Add(now, "in the air: pressing G to land"); }
             return;
         }
+        if (_drive.Play(Quest, now)) { Doing = _drive.Doing; return; }
         var hero = _eyes.Hero();
         if (hero == null) { Doing = "looking for the hero"; return; }
         if (plan.Reach && _eyes.Object("TargetPoint") is { } spot)

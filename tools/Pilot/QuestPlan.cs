@@ -13,6 +13,8 @@ public sealed record QuestPlan(int Quest, string Name, string Group, string[] Be
         [1] = new(1, "Rolling Rock", "zone2enemies", [], Reach: true),
         [2] = new(2, "Cat on the Cliff", "zone3enemies", [], Reach: true),
         [3] = new(3, "Street Gang", "zone4enemies", ["Thug", "GangBoss"]),
+        // The guards first, then the jeep is driven to its bay (DrivePlan).
+        [4] = new(4, "Stolen Jeep", "zone5enemies", ["Guard"]),
         [5] = new(5, "The Crossing", "zone6enemies", [], Reach: true),
         [6] = new(6, "Runaway", "zone7enemies", [], Reach: true),
         [7] = new(7, "Warehouse Raid", "zone8enemies", ["Thug", "Gunner"], Furious: true),

@@ -15,7 +15,11 @@ public sealed class HeroFrameBenchmark : FrameBenchmark
     protected override int WarmupFrames => 600;
     protected override int MeasuredFrames => 3000;
 
-    protected override void Setup()
+    internal HeadlessHost Host => _host;
+
+    protected override void Setup() => Build();
+
+    internal void Build()
     {
         Tags.Define(GameSetup.GameTags);
         Layers.Define(GameSetup.MinimapLayer, "Minimap");

@@ -12,7 +12,7 @@ public sealed class WorldFrameBenchmark : FrameBenchmark
 {
     HeadlessHost _host = null!;
 
-    // Past the start of the first snow shower, whose particle pool is made once then.
+    // Past the start of the first snow shower.
     protected override int WarmupFrames => 1500;
     protected override int MeasuredFrames => 3000;
 

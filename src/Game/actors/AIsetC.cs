@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Marrowind.Game.Combat;
 using Marrowind.Platform.Animation;
@@ -50,7 +49,8 @@ public class AIsetC : Component
     StatusC? _status;
     AudioSource? _audio;
     ActorBody _body;
-    readonly WaitForSeconds _knockWait = new(0.2f);
+    Countdown _knock;
+    const float KnockSeconds = 0.2f;
 
     protected override void Start()
     {
@@ -197,6 +197,8 @@ public class AIsetC : Component
 
     protected override void LateUpdate()
     {
+        // A knock-back ends here too, where its routine used to resume.
+        if (_knock.Finished()) flinch = false;
         int n = _attacks.Count;
         for (int i = 0; i < n;)
         {
@@ -265,20 +267,14 @@ public class AIsetC : Component
         cancelAttack = true;
         if (followTarget != null) ActorBody.Face(Transform, followTarget.Position);
         knock = Transform.TransformDirection(-Vector3.UnitZ);
-        StartRoutine(KnockBack());
+        flinch = true;
+        _knock.Start(KnockSeconds);
         if (!useMecanim)
         {
             _body.PlayClip(hurtAnimation);
             _body.CrossFade(movingAnimation);
         }
         followState = 0;
-    }
-
-    IEnumerator KnockBack()
-    {
-        flinch = true;
-        yield return _knockWait;
-        flinch = false;
     }
 
     // A timed special attack asked for by the skill add-on; the template it names is not

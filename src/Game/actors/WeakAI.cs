@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Marrowind.Game.Combat;
 using Marrowind.Platform.Animation;
@@ -45,7 +44,7 @@ public class WeakAI : Component
     StatusC? _status;
     AudioSource? _audio;
     ActorBody _body;
-    readonly WaitForSeconds _runWait = new(4f), _knockWait = new(0.2f);
+    Countdown _run, _knock;
 
     protected override void Start()
     {
@@ -94,13 +93,21 @@ public class WeakAI : Component
             // "Enemy" too, so that the hero's hits count): it would never stop running.
             if (go.GetComponent<WeakAI>() != null) continue;
             followTarget = go.Transform;
-            if (!RunningInRange) StartRoutine(running());
+            if (!RunningInRange) running();
         }
         if (useMecanim) _body.SetBool("hurt", flinch);
         if (flinch) _body.Move(knock * 6f, dt);
     }
 
-    public IEnumerator running()
+    // Runs and knock-backs end here, where their routines used to resume: a routine and
+    // its state machine for every fright was what a herd near the hero kept allocating.
+    protected override void LateUpdate()
+    {
+        if (_run.Finished()) EndRun();
+        if (_knock.Finished()) flinch = false;
+    }
+
+    public void running()
     {
         if (allowTurn)
         {
@@ -115,8 +122,11 @@ public class WeakAI : Component
         mainModel?.Transform.Rotate(Vector3.UnitY, angle);
         if (useMecanim) _body.SetBool("run", true);
         else _body.CrossFade(movingAnimation);
-        _runWait.Seconds = turnDelay;
-        yield return _runWait;
+        _run.Start(turnDelay);
+    }
+
+    void EndRun()
+    {
         mainModel?.Transform.Rotate(Vector3.UnitY, -angle);
         if (useMecanim) _body.SetBool("run", false);
         else _body.CrossFade(idleAnimation);
@@ -130,7 +140,8 @@ public class WeakAI : Component
         if (hurtVoice != null && (_status == null || _status.health > 0)) _audio?.PlayOneShot(hurtVoice);
         cancelAttack = true;
         knock = Transform.TransformDirection(-Vector3.UnitZ);
-        StartRoutine(KnockBack());
+        flinch = true;
+        _knock.Start(KnockSeconds);
         if (!useMecanim)
         {
             _body.PlayClip(hurtAnimation);
@@ -139,10 +150,5 @@ public class WeakAI : Component
         followState = 0;
     }
 
-    IEnumerator KnockBack()
-    {
-        flinch = true;
-        yield return _knockWait;
-        flinch = false;
-    }
+    const float KnockSeconds = 0.2f;
 }

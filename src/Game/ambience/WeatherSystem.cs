@@ -21,6 +21,9 @@ public class WeatherSystem : Component
     protected override void Start()
     {
         player = GetComponent<dogsactive>()?.germanshepherds;
+        // The first shower would otherwise make its particles 20 s into play.
+        if (snow != null)
+            foreach (var effect in snow.GetComponentsInChildren<ParticleEffect>(includeInactive: true)) effect.Reserve();
         StartRoutine(Cycle());
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Marrowind.Game.Kit.Animation;
 using Marrowind.Game.Player;
@@ -72,7 +71,16 @@ public class AttackTriggerC : Component
     Component? _tutorials;
     ClipPlayer? _clips;
     SpecialAttackC? _special;
-    readonly WaitForSeconds _skillWait = new(0.1f), _skillHold = new(0.3f);
+
+    // The step of a swing or skill under way and when it goes on. Steps go on from
+    // LateUpdate, just after where their routines used to resume: a routine, its state
+    // machine and its waits for every swing were most of what a fight allocated.
+    int _step;
+    Countdown _stepWait, _dash, _knock;
+    float _restSeconds;
+    int _skill;
+    const int SwingBlow = 1, SwingGap = 2, ComboRest = 3, SkillCast = 4, SkillHold = 5;
+    const float DashSeconds = 0.2f, KnockSeconds = 0.2f;
 
     public override int ExecutionOrder => ExecutionOrders.HeroAttack;
 
@@ -157,12 +165,12 @@ public class AttackTriggerC : Component
             if (ComboLength > 0)
             {
                 conCombo++;
-                StartRoutine(AttackCombo());
+                AttackCombo();
             }
         }
 
         bool ready = now > nextFire && !isCasting && !(_status != null && _status.silence);
-        if (TouchControls.GetButtonDown("Shoot") && ready && HasSkill(skillEquip)) StartRoutine(MagicSkill(skillEquip));
+        if (TouchControls.GetButtonDown("Shoot") && ready && HasSkill(skillEquip)) MagicSkill(skillEquip);
         if (!isCasting)
             for (int i = 0; i < 3; i++)
                 if (Input.GetKeyDown(Key.Alpha1 + i) && HasSkill(i)) skillEquip = i;
@@ -189,11 +197,11 @@ public class AttackTriggerC : Component
         else attackPoint.Rotation = Maincam.Rotation;
     }
 
-    IEnumerator MagicSkill(int s)
+    void MagicSkill(int s)
     {
         string? clip = s < skillAnimation.Length ? skillAnimation[s] : null;
         int cost = s < manaCost.Length ? manaCost[s] : 0;
-        if (string.IsNullOrEmpty(clip) || _status == null || _status.mana <= cost || _status.silence) yield break;
+        if (string.IsNullOrEmpty(clip) || _status == null || _status.mana <= cost || _status.silence) return;
         if (sound.magicCastVoice != null) _audio?.PlayOneShot(sound.magicCastVoice);
         isCasting = true;
         SetControl(false);
@@ -212,19 +220,21 @@ public class AttackTriggerC : Component
             wait = _driver?.CurrentClipCount ?? 0;
         }
         nextFire = Time.Now + skillDelay;
-        _skillWait.Seconds = bulletDelay ? wait - 0.3f : 0.1f;
-        yield return _skillWait;
+        _skill = s;
+        _step = SkillCast;
+        _stepWait.Start(bulletDelay ? wait - 0.3f : 0.1f);
+    }
+
+    void CastSkill()
+    {
         shoot = true;
-        if (skillPrefab[s] is { } template && attackPoint != null)
+        if (skillPrefab[_skill] is { } template && attackPoint != null)
         {
             var shot = Engine.Current.Pool.Spawn(template, attackPoint.Position, attackPoint.Rotation);
             shot.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);
         }
-        _skillHold.Seconds = skillDelay;
-        yield return _skillHold;
-        shoot = false;
-        isCasting = false;
-        SetControl(true);
+        _step = SkillHold;
+        _stepWait.Start(skillDelay);
     }
 
     int ComboLength
@@ -243,9 +253,9 @@ public class AttackTriggerC : Component
             QuestLink.TutorialOkLater(_tutorials, delay);
     }
 
-    IEnumerator AttackCombo()
+    void AttackCombo()
     {
-        if (c >= attackCombo.Length || string.IsNullOrEmpty(attackCombo[c])) yield break;
+        if (c >= attackCombo.Length || string.IsNullOrEmpty(attackCombo[c])) return;
         if (_status != null)
         {
             str = _status.addAtk;
@@ -258,46 +268,86 @@ public class AttackTriggerC : Component
             SetControl(false);
             // Facing a foe in reach, the dash would only carry the hero past it: the blow
             // stays where it was struck.
-            if (float.IsPositiveInfinity(foe)) StartRoutine(Dash());
+            if (float.IsPositiveInfinity(foe)) Dash();
         }
         else if (whileAttack == WhileAttack.Immobile) SetControl(false);
         var voices = sound.attackComboVoice;
         if (voices != null && c < voices.Length && voices[c] != null) _audio?.PlayOneShot(voices[c]);
+        Swing();
+    }
 
-        while (conCombo >= 1)
+    void Swing()
+    {
+        if (c > 0) TurnToFoe();
+        float wait;
+        if (!useMecanim && _clips != null && _clips.HasClip(attackCombo[c]!))
         {
-            if (c > 0) TurnToFoe();
-            float wait;
-            if (!useMecanim && _clips != null && _clips.HasClip(attackCombo[c]!))
-            {
-                var state = _clips[attackCombo[c]!];
-                state.Speed = attackAnimationSpeed;
-                _clips.Play(attackCombo[c]!);
-                wait = state.Length;
-            }
-            else
-            {
-                _driver?.AttackAnimation(attackCombo[c]!);
-                wait = (_driver?.CurrentClipCount ?? 1) - 0.3f;
-            }
-            if (attackPrefab != null && attackPoint != null)
-            {
-                var box = Engine.Current.Pool.Spawn(attackPrefab, attackPoint.Position, attackPoint.Rotation);
-                box.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);
-            }
-            yield return new WaitForSeconds(atkDelay1);
-            c++;
-            conCombo--;
-            nextFire = Time.Now + attackSpeed;
-            if (c < ComboLength) yield return new WaitForSeconds(attackSpeed);
-            else
-            {
-                c = 0;
-                atkDelay = true;
-                yield return new WaitForSeconds(wait);
-                atkDelay = false;
-            }
+            var state = _clips[attackCombo[c]!];
+            state.Speed = attackAnimationSpeed;
+            _clips.Play(attackCombo[c]!);
+            wait = state.Length;
         }
+        else
+        {
+            _driver?.AttackAnimation(attackCombo[c]!);
+            wait = (_driver?.CurrentClipCount ?? 1) - 0.3f;
+        }
+        if (attackPrefab != null && attackPoint != null)
+        {
+            var box = Engine.Current.Pool.Spawn(attackPrefab, attackPoint.Position, attackPoint.Rotation);
+            box.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);
+        }
+        _restSeconds = wait;
+        _step = SwingBlow;
+        _stepWait.Start(atkDelay1);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_knock.Finished()) flinch = false;
+        if (_dash.Finished()) meleefwd = false;
+        if (_step != 0 && _stepWait.Finished()) NextStep();
+    }
+
+    void NextStep()
+    {
+        switch (_step)
+        {
+            case SwingBlow:
+                c++;
+                conCombo--;
+                nextFire = Time.Now + attackSpeed;
+                if (c < ComboLength)
+                {
+                    _step = SwingGap;
+                    _stepWait.Start(attackSpeed);
+                }
+                else
+                {
+                    c = 0;
+                    atkDelay = true;
+                    _step = ComboRest;
+                    _stepWait.Start(_restSeconds);
+                }
+                return;
+            case SkillCast:
+                CastSkill();
+                return;
+            case SkillHold:
+                shoot = false;
+                break;
+            case ComboRest:
+                atkDelay = false;
+                goto case SwingGap;
+            case SwingGap:
+                if (conCombo >= 1)
+                {
+                    Swing();
+                    return;
+                }
+                break;
+        }
+        _step = 0;
         isCasting = false;
         SetControl(true);
     }
@@ -329,11 +379,10 @@ public class AttackTriggerC : Component
         return best;
     }
 
-    IEnumerator Dash()
+    void Dash()
     {
         meleefwd = true;
-        yield return new WaitForSeconds(0.2f);
-        meleefwd = false;
+        _dash.Start(DashSeconds);
     }
 
     void SetControl(bool on)
@@ -347,15 +396,9 @@ public class AttackTriggerC : Component
         if (sound.hurtVoice != null && (_status == null || _status.health > 0)) _audio?.PlayOneShot(sound.hurtVoice);
         knock = direction;
         SetControl(false);
-        StartRoutine(KnockBack());
+        flinch = true;
+        _knock.Start(KnockSeconds);
         if (!useMecanim && !string.IsNullOrEmpty(hurt) && _clips != null && _clips.HasClip(hurt)) _clips.Play(hurt);
         SetControl(true);
-    }
-
-    IEnumerator KnockBack()
-    {
-        flinch = true;
-        yield return new WaitForSeconds(0.2f);
-        flinch = false;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Marrowind.Platform.Kits;
 
 namespace Marrowind.Game.Combat;
@@ -19,16 +18,4 @@ internal static class PowerRefill
     }
 
     public static Image? Fill(GameObject? fillimage) => fillimage?.GetComponent<Image>();
-
-    public static IEnumerator Run(Image? fill, TouchControls rig, float[] steps, bool addLast)
-    {
-        yield return new WaitForSeconds(2f);
-        foreach (var s in steps)
-        {
-            if (fill != null) fill.FillAmount = s;
-            yield return new WaitForSeconds(2f);
-        }
-        if (fill != null) fill.FillAmount = addLast ? fill.FillAmount + 1f : 1f;
-        rig.Enable(WeaponZone);
-    }
 }

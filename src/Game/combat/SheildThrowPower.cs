@@ -1,4 +1,3 @@
-using System.Collections;
 using Marrowind.Game.Player;
 using Marrowind.Platform.Animation;
 using Marrowind.Platform.Kits;
@@ -62,10 +61,15 @@ public class SheildThrowPower : Component
             var tutorials = QuestLink.Tutorials(null, director);
             if (QuestLink.TutorialProgress(tutorials) == 3) QuestLink.TutorialOkLater(tutorials, 1f);
         }
-        StartRoutine(Throw());
+        Throw();
     }
 
-    IEnumerator Throw()
+    // The throw's steps go on from LateUpdate, where its routine used to resume.
+    PowerRefillTimer _refill;
+    Countdown _windUp, _recover;
+    const float WindUpSeconds = 1f, RecoverSeconds = 1.5f;
+
+    void Throw()
     {
         var rig = PowerRefill.FindRig();
         if (rig != null)
@@ -73,20 +77,35 @@ public class SheildThrowPower : Component
             var fill = PowerRefill.Fill(fillimage);
             if (fill != null) fill.FillAmount = 0.029f;
             rig.Disable(PowerRefill.WeaponZone);
-            StartRoutine(PowerRefill.Run(fill, rig, RefillSteps, true));
+            _refill.Start(fill, rig, RefillSteps, true);
         }
         anim?.Play("GiantGrabThrow2");
         allowShoot = false;
         QuestLink.HaltJoystick(dogsActiveScript);
-        yield return new WaitForSeconds(1f);
+        _windUp.Start(WindUpSeconds);
+    }
+
+    protected override void LateUpdate()
+    {
+        _refill.Tick();
+        if (_windUp.Finished()) Release();
+        if (_recover.Finished()) Recover();
+    }
+
+    void Release()
+    {
         currentShield?.SetActive(false);
         if (shieldPrefab != null)
         {
             var at = attackPoint ?? Transform;
-            bulletShootout = GameObject.Instantiate(shieldPrefab, at.Position, at.Rotation);
+            bulletShootout = Engine.Current.Pool.Spawn(shieldPrefab, at.Position, at.Rotation);
             bulletShootout.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);
         }
-        yield return new WaitForSeconds(1.5f);
+        _recover.Start(RecoverSeconds);
+    }
+
+    void Recover()
+    {
         allowShoot = true;
         QuestLink.FreeJoystick(dogsActiveScript);
         currentShield?.SetActive(true);

@@ -40,7 +40,7 @@ public class SpiderPower : Component
         if (!(button || TouchControls.GetButton("Special") || Input.GetKeyDown(Key.J) || Input.GetButtonDown("Fire5")) || Time.Now <= nextFire) return;
         nextFire = Time.Now + fireRate;
         var at = attackPoint ?? Transform;
-        bulletShootout = webPrefab != null ? GameObject.Instantiate(webPrefab, at.Position, at.Rotation) : null;
+        bulletShootout = webPrefab != null ? Engine.Current.Pool.Spawn(webPrefab, at.Position, at.Rotation) : null;
         if (webSound != null) GetComponent<AudioSource>()?.PlayOneShot(webSound);
         anim?.Play("S_pointing_A");
         bulletShootout?.GetComponent<BulletStatusC>()?.Setting(str, matk, "Player", GameObject);

@@ -75,7 +75,7 @@ public class StatusC : Component, IStateDescriber
 
     string TakeHit(int amount, int element, int defence)
     {
-        if (dead) return amount.ToString();
+        if (dead) return NumberText.Of(amount);
         if (dodge) return "Evaded";
         int d = amount - defence;
         int percent = element >= 0 && element < elementEffective.Length ? elementEffective[element] : 100;
@@ -88,7 +88,7 @@ public class StatusC : Component, IStateDescriber
             health = 0;
             Death();
         }
-        return d.ToString();
+        return NumberText.Of(d);
     }
 
     // Counts a kill and removes the target, with no death body.

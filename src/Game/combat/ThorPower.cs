@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Marrowind.Platform.Animation;
 using Marrowind.Platform.Kits;
@@ -39,27 +38,45 @@ public class ThorPower : Component
             var fill = PowerRefill.Fill(fillimage);
             if (fill != null) fill.FillAmount = 0.029f;
             rig.Disable(PowerRefill.WeaponZone);
-            StartRoutine(PowerRefill.Run(fill, rig, RefillSteps, false));
+            _refill.Start(fill, rig, RefillSteps, false);
         }
-        StartRoutine(Strike());
+        Strike();
     }
 
-    IEnumerator Strike()
+    // The strike's steps go on from LateUpdate, where its routine used to resume.
+    PowerRefillTimer _refill;
+    Countdown _windUp, _recover;
+    const float StepSeconds = 1.4f;
+
+    void Strike()
     {
         if (!string.IsNullOrEmpty(powerAnim) && anim != null) anim.Play(powerAnim);
         SetSpeed(Vector2.Zero);
-        yield return new WaitForSeconds(1.4f);
+        _windUp.Start(StepSeconds);
+    }
+
+    protected override void LateUpdate()
+    {
+        _refill.Tick();
+        if (_windUp.Finished()) Blast();
+        if (_recover.Finished())
+        {
+            SetSpeed(new Vector2(80f, 16f));
+            allowAttack = true;
+        }
+    }
+
+    void Blast()
+    {
         var blast = GetComponent<SimpleExplosion>();
         if (blast != null)
         {
             blast.launchExplosion();
             var at = particlePoint != null ? particlePoint.Position : Transform.Position;
-            if (particle != null) GameObject.Instantiate(particle, at, Transform.Rotation);
-            if (thunderParticle != null) GameObject.Instantiate(thunderParticle, at, Transform.Rotation);
+            if (particle != null) Engine.Current.Pool.Spawn(particle, at, Transform.Rotation);
+            if (thunderParticle != null) Engine.Current.Pool.Spawn(thunderParticle, at, Transform.Rotation);
         }
-        yield return new WaitForSeconds(1.4f);
-        SetSpeed(new Vector2(80f, 16f));
-        allowAttack = true;
+        _recover.Start(StepSeconds);
     }
 
     void SetSpeed(Vector2 speed) => PowerRefill.JoystickSpeed(controls, speed);

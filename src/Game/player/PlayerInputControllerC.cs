@@ -117,16 +117,26 @@ public class PlayerInputControllerC : Component
         else
         {
             ModelAnimator?.Play("S_Jump_standing");
-            StartRoutine(jumping());
+            jumping();
             if (motor != null) motor.inputJump = true;
         }
     }
 
-    public IEnumerator jumping()
+    public void jumping()
     {
         alwJump = true;
         startedWalking = false;
-        yield return new WaitForSeconds(2f);
+        _jumpLock.Start(JumpLockSeconds);
+    }
+
+    // The lock-out ends here, where its routine used to resume: a routine for every jump was
+    // what holding the jump button kept allocating.
+    Countdown _jumpLock;
+    const float JumpLockSeconds = 2f;
+
+    protected override void LateUpdate()
+    {
+        if (!_jumpLock.Finished()) return;
         alwJump = false;
         if (_attack != null && _attack.tutorial && QuestLink.Tutorial(questM))
         {

@@ -22,7 +22,7 @@ public partial class QuestManager
             if (target[i] != name || Amount[i] <= 0) continue;
             Amount[i]--;
             var count = ChildText(FirstIcon(name));
-            if (count != null) count.Value = Amount[i].ToString();
+            if (count != null) count.Value = NumberText.Of(Amount[i]);
         }
     }
 

@@ -34,8 +34,8 @@ public partial class QuestManager
             }
             else
             {
-                StartRoutine(timer());
-                if (timerText != null) timerText.Value = timerCount.ToString();
+                timer();
+                if (timerText != null) timerText.Value = NumberText.Of(timerCount);
                 allowTimer = false;
             }
         }
@@ -62,11 +62,19 @@ public partial class QuestManager
         counter = 0;
     }
 
-    IEnumerator timer()
+    // One tick of the quest clock; the next is allowed a second later, from LateUpdate
+    // where its routine used to resume (a routine a second was what a timed quest allocated).
+    void timer()
     {
         timerCount--;
-        yield return OneSecond;
-        allowTimer = true;
+        _nextTick.Start(1f);
+    }
+
+    Countdown _nextTick;
+
+    protected override void LateUpdate()
+    {
+        if (_nextTick.Finished()) allowTimer = true;
     }
 
     public void TimeUp()

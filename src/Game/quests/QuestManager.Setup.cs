@@ -317,7 +317,7 @@ public partial class QuestManager
                 if (rect != null) rect.LocalPosition = new System.Numerics.Vector2(rect.LocalPosition.X, pivotPoint - PivotStep);
                 pivotPoint -= PivotStep;
                 var count = ChildText(icon);
-                if (count != null && t < Amount.Count) count.Value = Amount[t].ToString();
+                if (count != null && t < Amount.Count) count.Value = NumberText.Of(Amount[t]);
             }
         }
     }

@@ -38,8 +38,12 @@ internal static class WorldLinks
 
     // The touch joystick's speed pair; the joystick comes with the on-screen controls and
     // picks it up by message.
-    public static void SetJoystickSpeed(GameObject? joystick, float x, float y) =>
-        joystick?.SendMessage("SetSpeed", new System.Numerics.Vector2(x, y));
+    // Called directly: a message would box the speed for every power used.
+    public static void SetJoystickSpeed(GameObject? joystick, float x, float y)
+    {
+        if (joystick == null || joystick.IsDestroyed) return;
+        joystick.GetComponent<Marrowind.Platform.Kits.TouchJoystick>()?.SetSpeed(new System.Numerics.Vector2(x, y));
+    }
 
     // The hero's kit components (attack, jump, controller flags), reached by message until
     // the hero on foot is in.

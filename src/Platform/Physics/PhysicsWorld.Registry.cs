@@ -161,7 +161,11 @@ public sealed partial class PhysicsWorld
             body.Velocity = rb.PendingVelocity;
             body.AngularVelocity = rb.PendingAngularVelocity;
         }
-        if (fresh) body.BeginCollide += _onBeginCollide;
+        if (fresh)
+        {
+            body.BeginCollide += _onBeginCollide;
+            SimulationReserve.Reserve(body, moving: true);
+        }
         rb.Body = body;
         rb.LastPosition = t.Position;
         rb.LastRotation = t.Rotation;
@@ -258,6 +262,7 @@ public sealed partial class PhysicsWorld
                 body.AffectedByGravity = false;
             }
             else body.MotionType = MotionType.Static;
+            if (!c.TriggerInWorld) SimulationReserve.Reserve(body, moving: c is CharacterController);
             shape = c.CreatePrimitive(c);
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
             body.Position = c.WorldCenter();

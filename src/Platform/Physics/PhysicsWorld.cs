@@ -48,11 +48,18 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         _sweep = new CharacterSweep(this);
     }
 
-    internal World Simulation => _simulation ??= new World
+    internal World Simulation => _simulation ??= MakeSimulation();
+
+    World MakeSimulation()
     {
-        Gravity = _gravity,
-        BroadPhaseFilter = new ContactPairFilter(),
-    };
+        var world = new World
+        {
+            Gravity = _gravity,
+            BroadPhaseFilter = new ContactPairFilter(),
+        };
+        SimulationReserve.Reserve(world);
+        return world;
+    }
 
     public Vector3 Gravity
     {

@@ -62,6 +62,9 @@ public sealed class ParticleEffect : Component, IRenderSlot
         }
     }
 
+    // Makes the particle array now, for an effect that first plays in the middle of the game.
+    public void Reserve() => EnsurePool();
+
     // Stops emitting; live particles run out their lives.
     public void Stop() => _emitting = false;
 

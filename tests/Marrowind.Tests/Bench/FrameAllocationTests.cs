@@ -9,14 +9,16 @@ namespace Marrowind.Tests.Bench;
 // collector pauses a player feels. These run the frame benchmarks' own worlds, briefly.
 public class FrameAllocationTests
 {
-    // Frames to settle first. The world's walk keeps meeting colliders it has not touched
-    // yet, and the physics library pools a contact's state the first time; the last of
-    // that came at about 107 s of walking (frame 6430), so it settles for 125 s. The city fight does the same while its crowd keeps
-    // jostling into new neighbours, for longer.
+    // Frames to settle first: the physics library's lists grow to their largest in the
+    // first seconds of a walk. Bodies now get their contact storage when they are made, so
+    // the whole world is done growing within about 20 s; it still settles for 125 s, as it
+    // did when a car first touching a tree allocated up to 107 s in. The city fight's crowd
+    // keeps jostling into new neighbours for longer.
     public static TheoryData<string, int> Benchmarks => new()
     {
         { nameof(CoreFrameBenchmark), 300 },
         { nameof(HeroFrameBenchmark), 300 },
+        { nameof(HeroFightingFrameBenchmark), 600 },
         { nameof(CityFight50Benchmark), 15000 },
     };
 
@@ -28,6 +30,7 @@ public class FrameAllocationTests
         {
             nameof(CoreFrameBenchmark) => new CoreFrameBenchmark(),
             nameof(HeroFrameBenchmark) => new HeroFrameBenchmark(),
+            nameof(HeroFightingFrameBenchmark) => new HeroFightingFrameBenchmark(),
             nameof(CityFight50Benchmark) => new CityFight50Benchmark(),
             _ => new WorldFrameBenchmark(),
         };
@@ -35,10 +38,11 @@ public class FrameAllocationTests
         Assert.True(bytes == 0, $"{name} allocated {bytes} bytes over 300 steady frames");
     }
 
-    // Kept apart and skipped while its fault is open: with every quest group shown at once,
-    // a run now and then counts 112-160 bytes in the measured frames, at frames that differ
-    // from run to run, so the case failed about one run in four.
-    [Fact(Skip = "The whole world with every group shown allocates 112-160 bytes now and then, at frames that vary between runs; open until traced")]
+    // Kept apart for its length. It used to count 112-160 bytes in one run of four, at frames
+    // that differed from run to run: the physics library making contact storage the first
+    // time a car touched a tree or kerb, and a routine for every deer frightened. How the
+    // cars meet depends on the process's hash seed, so which frames those fell in did too.
+    [Fact]
     public void The_whole_world_walking_allocates_nothing_once_settled() =>
         Steady_state_frames_allocate_nothing(nameof(WorldFrameBenchmark), 7500);
 }
