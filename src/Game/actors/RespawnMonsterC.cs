@@ -1,10 +1,10 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Marrowind.Game.Actors;
 
 // On the body a fallen character leaves: brings a fresh one back at a random spawn point
-// after a delay, under the template's name (kills are counted by name), then goes.
+// after a delay, under the template's name (kills are counted by name), then goes back to
+// the pool it came from. A body is reused, so everything it does starts again in Start.
 public class RespawnMonsterC : Component
 {
     public GameObject? enemy;
@@ -13,8 +13,13 @@ public class RespawnMonsterC : Component
     public float randomPoint = 10f;
     public bool dontDestroy;
 
+    // A wait rather than a routine: a routine per kill allocated its state machine.
+    Countdown _respawn;
+    Vector3 _point;
+
     protected override void Start()
     {
+        _respawn.Stop();
         if (dontDestroy)
         {
             if (Name == "Spider_death(Clone)") Transform.Position += new Vector3(0f, 2f, 0f);
@@ -23,21 +28,22 @@ public class RespawnMonsterC : Component
         var points = Tags.IsDefined(pointName) ? GameObject.FindGameObjectsWithTag(pointName) : Array.Empty<GameObject>();
         if (points.Length == 0)
         {
-            GameObject.Destroy(GameObject, delay + 1f);
+            Engine.Current.Pool.Release(GameObject, delay + 1f);
             return;
         }
-        StartRoutine(Respawn(points[GameRandom.Range(0, points.Length)].Transform.Position));
+        _point = points[GameRandom.Range(0, points.Length)].Transform.Position;
+        _respawn.Start(delay);
     }
 
-    IEnumerator Respawn(Vector3 point)
+    protected override void LateUpdate()
     {
-        yield return new WaitForSeconds(delay);
+        if (!_respawn.Finished()) return;
         if (enemy != null)
         {
-            var at = point + new Vector3(GameRandom.Range(0f, randomPoint), 0f, GameRandom.Range(0f, randomPoint));
+            var at = _point + new Vector3(GameRandom.Range(0f, randomPoint), 0f, GameRandom.Range(0f, randomPoint));
             var fresh = GameObject.Instantiate(enemy, at, Quaternion.Identity);
             fresh.Name = enemy.Name;
         }
-        GameObject.Destroy(GameObject, 1f);
+        Engine.Current.Pool.Release(GameObject, 1f);
     }
 }

@@ -117,7 +117,8 @@ public class StatusC : Component, IStateDescriber
     void LeaveBody()
     {
         var t = Transform;
-        if (deathBody != null) LastDeathBody = GameObject.Instantiate(deathBody, t.Position, t.Rotation);
+        // Bodies a respawn clears away go back to the pool: a copy per kill was 13-21 KB.
+        if (deathBody != null) LastDeathBody = Engine.Current.Pool.Spawn(deathBody, t.Position, t.Rotation);
         else Log.Info(NoDeathBodyMessage);
         // The hero is only hidden, so that a revive can bring the same object back.
         if (GameObject.CompareTag("Player")) GameObject.SetActive(false);
@@ -132,7 +133,7 @@ public class StatusC : Component, IStateDescriber
         if (LastDeathBody != null)
         {
             Transform.Position = LastDeathBody.Transform.Position;
-            GameObject.Destroy(LastDeathBody);
+            Engine.Current.Pool.Release(LastDeathBody);
             LastDeathBody = null;
         }
         GameObject.SetActive(true);
