@@ -84,7 +84,12 @@ internal static class CitySketches
         .Cylinder(new(0, 1.6f, 0), new(0.3f, 2.4f, 0.3f), Rgb(110, 76, 48))
         .Ball(new(0, 3.6f, 0), new(2.6f, 2.4f, 2.6f), Rgb(70, 150, 70))
         .Ball(new(0.4f, 4.2f, 0.2f), new(1.6f, 1.4f, 1.6f), Rgb(100, 176, 80))
-        .ToMesh("StreetTree");
+        .ToMesh("StreetTree", new Sketch()
+            // Far off, the trunk under the crown reads as a post and the crown needs fewer faces.
+            .Box(new(0, 0.3f, 0), new(1.4f, 0.6f, 1.4f), Rgb(150, 120, 96))
+            .Box(new(0, 1.6f, 0), new(0.26f, 2.4f, 0.26f), Rgb(110, 76, 48))
+            .RoughBall(new(0, 3.6f, 0), new(2.6f, 2.4f, 2.6f), Rgb(70, 150, 70))
+            .RoughBall(new(0.4f, 4.2f, 0.2f), new(1.6f, 1.4f, 1.6f), Rgb(100, 176, 80)));
 
     public static readonly Mesh BusStop = new Sketch()
         .Box(new(0, 2.5f, 0), new(3.6f, 0.12f, 1.6f), Rgb(60, 70, 90))

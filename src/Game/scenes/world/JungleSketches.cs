@@ -30,13 +30,16 @@ internal static class JungleSketches
     static Mesh MakeFlowers()
     {
         var s = new Sketch();
+        // Far off, a stem is thinner than a pixel and a flower head a dot: the heads alone, rough.
+        var far = new Sketch();
         var colours = new[] { Rgb(250, 220, 60), Rgb(240, 90, 120), Rgb(250, 250, 250), Rgb(170, 110, 230) };
         for (int i = 0; i < 7; i++)
         {
             float x = MathF.Sin(i * 2.3f) * 0.6f, z = MathF.Cos(i * 1.7f) * 0.6f;
             s.Box(new(x, 0.2f, z), new(0.04f, 0.4f, 0.04f), Leaf).Ball(new(x, 0.42f, z), new(0.18f, 0.12f, 0.18f), colours[i % 4]);
+            far.RoughBall(new(x, 0.42f, z), new(0.18f, 0.12f, 0.18f), colours[i % 4]);
         }
-        return s.ToMesh("Flowers");
+        return s.ToMesh("Flowers", far);
     }
 
     static Mesh MakeSilo() => new Sketch()

@@ -7,6 +7,7 @@ internal sealed class Sketch
 {
     static readonly Mesh UnitBox = Mesh.Box(1f);
     static readonly Mesh UnitBall = Mesh.Sphere(0.5f, 1);
+    static readonly Mesh UnitRoughBall = Mesh.Sphere(0.5f, 0);
     static readonly Mesh UnitCylinder = Mesh.Cylinder(0.5f, 1f, 8);
     static readonly Mesh UnitCone = Mesh.Cone(0.5f, 1f, 8);
     static readonly Mesh UnitPyramid = Mesh.Cone(0.5f, 1f, 4);
@@ -18,6 +19,9 @@ internal sealed class Sketch
 
     public Sketch Ball(Vector3 centre, Vector3 size, Vector4 color, float yaw = 0f, float pitch = 0f, float roll = 0f) =>
         Add(UnitBall, centre, size, color, yaw, pitch, roll);
+
+    // A quarter of a ball's faces, for far stand-ins where the roundness is a pixel or two.
+    public Sketch RoughBall(Vector3 centre, Vector3 size, Vector4 color) => Add(UnitRoughBall, centre, size, color);
 
     public Sketch Cylinder(Vector3 centre, Vector3 size, Vector4 color, float yaw = 0f, float pitch = 0f, float roll = 0f) =>
         Add(UnitCylinder, centre, size, color, yaw, pitch, roll);
@@ -38,4 +42,12 @@ internal sealed class Sketch
     }
 
     public Mesh ToMesh(string name) => MeshBuilder.Combine(name, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_parts));
+
+    // The mesh with 'far' baked as the few triangles drawn in its place from far off.
+    public Mesh ToMesh(string name, Sketch far)
+    {
+        var mesh = ToMesh(name);
+        mesh.FarStandIn = far.ToMesh(name + " far");
+        return mesh;
+    }
 }
