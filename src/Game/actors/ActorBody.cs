@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowind.Game.Combat;
 using Marrowind.Platform.Animation;
 using Marrowind.Platform.Kits;
 using Marrowind.Platform.Physics;
@@ -28,6 +29,29 @@ internal struct ActorBody
         body.Animator = animator ?? m.GetComponent<Animator>() ?? m.GetComponentInChildren<Animator>(true);
         body.Clips = m.GetComponent<ClipPlayer>() ?? m.GetComponentInChildren<ClipPlayer>(true);
         return body;
+    }
+
+    // A character behaviour's start: its status learns the model and the animation mode,
+    // and the behaviour finds its animator and body.
+    public static ActorBody Start(Component owner, GameObject model, bool useMecanim, ref Animator? animator, out StatusC? status)
+    {
+        status = owner.GetComponent<StatusC>();
+        if (status != null)
+        {
+            status.useMecanim = useMecanim;
+            status.mainModel = model;
+        }
+        if (useMecanim) animator ??= model.GetComponent<Animator>() ?? model.GetComponentInChildren<Animator>(true);
+        return Of(owner, model, animator);
+    }
+
+    // The look of a flinch: in clip mode the hurt clip over the run; the state machine
+    // shows it from its "hurt" flag.
+    public void ShowFlinch(bool useMecanim, string? hurtClip, string? movingClip)
+    {
+        if (useMecanim) return;
+        PlayClip(hurtClip);
+        CrossFade(movingClip);
     }
 
     // The motor keeps its input between frames, so every frame starts standing.

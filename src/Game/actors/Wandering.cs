@@ -28,6 +28,15 @@ public abstract class Wandering : Component
     // The model, mode, animator and clips of the behaviour beside it.
     protected abstract void CopyFromAi();
 
+    protected void CopyLook(GameObject? model, bool mecanim, Animator? anim, string? moving, string? idle)
+    {
+        mainModel = model;
+        useMecanim = mecanim;
+        animator = anim;
+        movingAnimation = moving;
+        idleAnimation = idle;
+    }
+
     protected override void Start()
     {
         CopyFromAi();

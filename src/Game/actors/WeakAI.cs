@@ -50,18 +50,14 @@ public class WeakAI : Component
     {
         attackPoint ??= Transform;
         mainModel ??= GameObject;
-        _status = GetComponent<StatusC>();
+        _body = ActorBody.Start(this, mainModel, useMecanim, ref animator, out _status);
         if (_status != null)
         {
-            _status.useMecanim = useMecanim;
-            _status.mainModel = mainModel;
             atk = _status.atk;
             matk = _status.matk;
         }
         _audio = GetComponent<AudioSource>();
         followState = 2;
-        if (useMecanim) animator ??= mainModel.GetComponent<Animator>() ?? mainModel.GetComponentInChildren<Animator>(true);
-        _body = ActorBody.Of(this, mainModel, animator);
         if (!useMecanim)
         {
             _body.PlayClip(idleAnimation);
@@ -142,11 +138,7 @@ public class WeakAI : Component
         knock = Transform.TransformDirection(-Vector3.UnitZ);
         flinch = true;
         _knock.Start(KnockSeconds);
-        if (!useMecanim)
-        {
-            _body.PlayClip(hurtAnimation);
-            _body.CrossFade(movingAnimation);
-        }
+        _body.ShowFlinch(useMecanim, hurtAnimation, movingAnimation);
         followState = 0;
     }
 

@@ -10,11 +10,6 @@ public class WeakPatrollingAI : Wandering
     protected override void CopyFromAi()
     {
         ai ??= GetComponent<WeakAI>();
-        if (ai == null) return;
-        mainModel = ai.mainModel;
-        useMecanim = ai.useMecanim;
-        animator = ai.animator;
-        movingAnimation = ai.movingAnimation;
-        idleAnimation = ai.idleAnimation;
+        if (ai != null) CopyLook(ai.mainModel, ai.useMecanim, ai.animator, ai.movingAnimation, ai.idleAnimation);
     }
 }

@@ -46,7 +46,7 @@ public class DamageManager : Component
             if (health != null) health.FillAmount = 0f;
             // The walker takes the flyer's place first: a flyer removed for good left a revive
             // or the next take-off with no hero to fly.
-            GetComponent<Manager>()?.gameManager?.GetComponent<Tranformation>()?.LandNow();
+            GetComponent<Manager>()?.Switcher?.LandNow();
             QuestLink.GameOver(questM);
             OnDead();
             Wreck();

@@ -157,7 +157,7 @@ public class FlightSystem : Component
         var roof = other.GameObject;
         if (roof.Name != RoofName) return;
         roof.SetActive(false);
-        var switcher = GetComponent<Manager>()?.gameManager?.GetComponent<Tranformation>();
+        var switcher = GetComponent<Manager>()?.Switcher;
         if (switcher == null) return;
         switcher.walkSetting();
         var at = roof.Transform.Position;

@@ -4,4 +4,6 @@ namespace Marrowind.Game.Player;
 public class Manager : Component
 {
     public GameObject? gameManager;
+
+    public Tranformation? Switcher => gameManager?.GetComponent<Tranformation>();
 }
