@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowind.Game.Kit.Models.World;
 using Marrowind.Game.Scenes.World;
 using Marrowind.Platform.Rendering;
 
@@ -6,18 +7,37 @@ namespace Marrowind.Tests.World;
 
 public class SketchStandInTests
 {
-    public static TheoryData<string> Repeated => new() { "StreetTree", "Flowers" };
+    // The pieces that stand many times, and the most of their faces a stand-in may keep.
+    public static TheoryData<string, int> Repeated => new()
+    {
+        { "StreetTree", 3 }, { "Flowers", 3 }, { "Fern", 2 }, { "PineTree", 2 }, { "Fence", 2 }, { "Bush", 2 },
+        { "StreetLamp", 2 }, { "LaunchPad", 2 }, { "Bench", 2 }, { "TrafficLamps", 2 },
+    };
+
+    static Mesh Named(string name) => name switch
+    {
+        "StreetTree" => CitySketches.StreetTree,
+        "Flowers" => JungleSketches.Flowers,
+        "Fern" => JungleSketches.Fern,
+        "PineTree" => NatureMeshes.PineTree,
+        "Fence" => NatureMeshes.Fence,
+        "Bush" => NatureMeshes.Bush,
+        "StreetLamp" => CityMeshes.StreetLamp,
+        "LaunchPad" => MarkerMeshes.LaunchPad,
+        "Bench" => CityMeshes.Bench,
+        _ => CityMeshes.TrafficLamps,
+    };
 
     // A stand-in that grew, shrank or moved would pop as the camera crosses the switch.
     [Theory]
     [MemberData(nameof(Repeated))]
-    public void RepeatedPlantsHaveAFarStandInOfFewerFacesInTheSamePlace(string name)
+    public void RepeatedPiecesHaveAFarStandInOfFewerFacesInTheSamePlace(string name, int share)
     {
-        var whole = name == "StreetTree" ? CitySketches.StreetTree : JungleSketches.Flowers;
+        var whole = Named(name);
         var far = whole.FarStandIn;
 
         Assert.NotNull(far);
-        Assert.True(far.TriangleCount * 3 <= whole.TriangleCount, $"{far}");
+        Assert.True(far.TriangleCount * share <= whole.TriangleCount, $"{far} against {whole}");
         var slack = new Vector3(0.05f);
         Assert.True(Vector3.Min(far.BoundsMin, whole.BoundsMin - slack) == whole.BoundsMin - slack, $"{far.BoundsMin} vs {whole.BoundsMin}");
         Assert.True(Vector3.Max(far.BoundsMax, whole.BoundsMax + slack) == whole.BoundsMax + slack, $"{far.BoundsMax} vs {whole.BoundsMax}");

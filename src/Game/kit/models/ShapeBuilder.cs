@@ -19,6 +19,15 @@ public sealed class ShapeBuilder
 
     public Mesh ToMesh(string name) => _b.ToMesh(name);
 
+    // The mesh with 'far' baked as the few faces drawn in its place from far off; a piece
+    // with one is also drawn copy by copy where it stands many times.
+    public Mesh ToMesh(string name, ShapeBuilder far)
+    {
+        var mesh = ToMesh(name);
+        mesh.FarStandIn = far.ToMesh(name + " far");
+        return mesh;
+    }
+
     static Matrix4x4 Place(Vector3 centre, Vector3 size, Vector3 rotation) =>
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(MathUtil.FromEulerDegrees(rotation)) * Matrix4x4.CreateTranslation(centre);
 

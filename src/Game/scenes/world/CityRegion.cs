@@ -66,11 +66,11 @@ internal static class CityRegion
         foreach (float z in Roads)
             for (float x = -Half + 4f; x < Half - 2f; x += 8f)
                 if (!NearAny(x, Avenues, RoadWidth * 0.5f + 2f))
-                    s.Static("LaneMark", Scenery.UnitBox, p.Marking, new Vector3(x, 0.02f, z), new Vector3(3.6f, 0.02f, 0.3f));
+                    s.Static("LaneMark", Scenery.UnitTop, p.Marking, new Vector3(x, 0.02f, z), new Vector3(3.6f, 0.02f, 0.3f));
         foreach (float x in Avenues)
             for (float z = -Half + 4f; z < Half - 2f; z += 8f)
                 if (!NearAny(z, Roads, RoadWidth * 0.5f + 2f))
-                    s.Static("LaneMark", Scenery.UnitBox, p.Marking, new Vector3(x, 0.02f, z), new Vector3(0.3f, 0.02f, 3.6f));
+                    s.Static("LaneMark", Scenery.UnitTop, p.Marking, new Vector3(x, 0.02f, z), new Vector3(0.3f, 0.02f, 3.6f));
         // Zebra crossings on every side of every junction, and the one at the quest crossing.
         foreach (float x in Avenues)
             foreach (float z in Roads)
@@ -90,7 +90,7 @@ internal static class CityRegion
         {
             var at = acrossAvenue ? new Vector3(x + i * 1.9f, 0.025f, z) : new Vector3(x, 0.025f, z + i * 1.9f);
             var size = acrossAvenue ? new Vector3(1f, 0.02f, 3f) : new Vector3(3f, 0.02f, 1f);
-            s.Static("Zebra", Scenery.UnitBox, p.Marking, at, size);
+            s.Static("Zebra", Scenery.UnitTop, p.Marking, at, size);
         }
     }
 

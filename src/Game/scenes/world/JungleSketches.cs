@@ -22,9 +22,15 @@ internal static class JungleSketches
     static Mesh MakeFern()
     {
         var s = new Sketch();
+        // Far off, every other frond.
+        var far = new Sketch();
         for (int i = 0; i < 6; i++)
-            s.Box(new(MathF.Sin(i * 1.05f) * 0.35f, 0.35f, MathF.Cos(i * 1.05f) * 0.35f), new(0.22f, 0.05f, 1f), i % 2 == 0 ? LeafLight : Leaf, i * 60f, -35, 0);
-        return s.ToMesh("Fern");
+        {
+            var at = new Vector3(MathF.Sin(i * 1.05f) * 0.35f, 0.35f, MathF.Cos(i * 1.05f) * 0.35f);
+            s.Box(at, new(0.22f, 0.05f, 1f), i % 2 == 0 ? LeafLight : Leaf, i * 60f, -35, 0);
+            if (i % 2 == 0) far.Box(at, new(0.22f, 0.05f, 1f), LeafLight, i * 60f, -35, 0);
+        }
+        return s.ToMesh("Fern", far);
     }
 
     static Mesh MakeFlowers()

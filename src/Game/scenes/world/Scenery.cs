@@ -9,6 +9,17 @@ internal sealed class Scenery
 {
     public static readonly Mesh UnitBox = Mesh.Box(1f);
 
+    // The top face of UnitBox alone, for paint a couple of centimetres thick: its sides and
+    // bottom never show, and the city has hundreds of such marks.
+    public static readonly Mesh UnitTop = Top();
+
+    static Mesh Top()
+    {
+        var b = new MeshBuilder(4, 6) { Color = Vector4.One };
+        b.AddQuad(new Vector3(-0.5f, 0.5f, -0.5f), new Vector3(-0.5f, 0.5f, 0.5f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(0.5f, 0.5f, -0.5f), Vector3.UnitY);
+        return b.ToMesh("Top");
+    }
+
     readonly Transform _root;
 
     public Scenery(Transform root) => _root = root;

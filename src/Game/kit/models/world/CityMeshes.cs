@@ -78,13 +78,11 @@ public static class CityMeshes
                 s.Box(new Vector3(w * 0.25f, h + 0.9f, -d * 0.25f), new Vector3(1.2f, 0.7f, 0.9f), Rgb.Hex("#C8CCD4"));
                 break;
         }
-        var mesh = s.ToMesh("Building");
         // Far off, in the fog, the walls and the roof's slab are all that reads.
         var far = new ShapeBuilder();
         far.Box(new Vector3(0f, h * 0.5f, 0f), new Vector3(w, h, d), b.Wall);
         far.Box(new Vector3(0f, h + 0.3f, 0f), new Vector3(w + 0.2f, 0.6f, d + 0.2f), b.Roof);
-        mesh.FarStandIn = far.ToMesh("Building far");
-        return mesh;
+        return s.ToMesh("Building", far);
     });
 
     // A thin panel on one side of a box: side 0 = +Z, 1 = +X, 2 = -Z, 3 = -X.
@@ -152,6 +150,7 @@ public static class CityMeshes
         return s.ToMesh("ParkingSpot");
     });
 
+
     public static Mesh StreetLamp => KitMeshes.Get("City/StreetLamp", () =>
     {
         var s = new ShapeBuilder();
@@ -159,7 +158,12 @@ public static class CityMeshes
         s.Cylinder(new Vector3(0f, 2.4f, 0f), new Vector3(0.14f, 4.8f, 0.14f), Iron, 6);
         s.Box(new Vector3(0f, 4.8f, 0.55f), new Vector3(0.1f, 0.1f, 1.2f), Iron);
         s.Taper(new Vector3(0f, 4.72f, 1.15f), new Vector2(0.55f, 0.4f), new Vector2(0.3f, 0.25f), 0.25f, Iron.Lighter(0.1f));
-        return s.ToMesh("StreetLamp");
+        // Far off: the post, the arm and the head as plain boxes.
+        var far = new ShapeBuilder();
+        far.Box(new Vector3(0f, 2.4f, 0f), new Vector3(0.14f, 4.8f, 0.14f), Iron);
+        far.Box(new Vector3(0f, 4.8f, 0.55f), new Vector3(0.1f, 0.1f, 1.2f), Iron);
+        far.Box(new Vector3(0f, 4.72f, 1.15f), new Vector3(0.5f, 0.25f, 0.35f), Iron.Lighter(0.1f));
+        return s.ToMesh("StreetLamp", far);
     });
 
     public static Mesh LampBulb => KitMeshes.Get("City/LampBulb", () =>
@@ -180,7 +184,12 @@ public static class CityMeshes
             s.Box(new Vector3(sx * 0.75f, 0.24f, 0f), new Vector3(0.08f, 0.48f, 0.45f), Iron);
             s.Box(new Vector3(sx * 0.75f, 0.7f, -0.3f), new Vector3(0.08f, 0.5f, 0.06f), Iron);
         }
-        return s.ToMesh("Bench");
+        // Far off: one seat, one back, the two legs.
+        var far = new ShapeBuilder();
+        far.Box(new Vector3(0f, 0.48f, 0.01f), new Vector3(1.8f, 0.06f, 0.45f), wood);
+        far.Box(new Vector3(0f, 0.81f, -0.3f), new Vector3(1.8f, 0.3f, 0.05f), wood, new Vector3(-10f, 0f, 0f));
+        for (int sx = -1; sx <= 1; sx += 2) far.Box(new Vector3(sx * 0.75f, 0.24f, 0f), new Vector3(0.08f, 0.48f, 0.45f), Iron);
+        return s.ToMesh("Bench", far);
     });
 
     public static Mesh TrafficLight => KitMeshes.Get("City/TrafficLight", () =>
@@ -198,6 +207,11 @@ public static class CityMeshes
         s.Cylinder(new Vector3(0f, 3.88f, 0.17f), new Vector3(0.26f, 0.05f, 0.26f), Rgb.Hex("#FF4A3C"), 8, new Vector3(90f, 0f, 0f));
         s.Cylinder(new Vector3(0f, 3.5f, 0.17f), new Vector3(0.26f, 0.05f, 0.26f), Rgb.Hex("#6A5A20"), 8, new Vector3(90f, 0f, 0f));
         s.Cylinder(new Vector3(0f, 3.12f, 0.17f), new Vector3(0.26f, 0.05f, 0.26f), Rgb.Hex("#1A5A30"), 8, new Vector3(90f, 0f, 0f));
-        return s.ToMesh("TrafficLamps");
+        // Far off, each lamp is a few pixels: a square of its colour.
+        var far = new ShapeBuilder();
+        far.Box(new Vector3(0f, 3.88f, 0.17f), new Vector3(0.18f, 0.18f, 0.05f), Rgb.Hex("#FF4A3C"));
+        far.Box(new Vector3(0f, 3.5f, 0.17f), new Vector3(0.18f, 0.18f, 0.05f), Rgb.Hex("#6A5A20"));
+        far.Box(new Vector3(0f, 3.12f, 0.17f), new Vector3(0.18f, 0.18f, 0.05f), Rgb.Hex("#1A5A30"));
+        return s.ToMesh("TrafficLamps", far);
     });
 }

@@ -68,7 +68,11 @@ public static class MarkerMeshes
         s.Cylinder(new Vector3(0f, 0.15f, 0f), new Vector3(2.1f, 0.16f, 2.1f), Rgb.Hex("#1A2547"), 12);
         for (int k = 0; k < 3; k++)
             s.Taper(new Vector3(0f, 0.24f, -0.5f + k * 0.45f), new Vector2(1f, 0.14f), new Vector2(0.05f, 0.14f), 0.34f, Gold, new Vector3(90f, 0f, 0f));
-        return s.ToMesh("LaunchPad");
+        // Far off, mostly seen from the street below a roof's edge: the rim and the ring.
+        var far = new ShapeBuilder();
+        far.Cylinder(new Vector3(0f, 0.08f, 0f), new Vector3(3.2f, 0.16f, 3.2f), Rgb.Hex("#5C7396"), 8);
+        far.Cylinder(new Vector3(0f, 0.12f, 0f), new Vector3(2.6f, 0.16f, 2.6f), Rgb.Hex("#2DA8EC"), 8);
+        return s.ToMesh("LaunchPad", far);
     });
 
     public static Mesh LaunchGlow => KitMeshes.Get("Marker/LaunchGlow", () =>

@@ -15,11 +15,6 @@ public static class NatureMeshes
     static readonly Vector4 Wood = Rgb.Hex("#C08A50");
     static readonly Vector4 Grass = Rgb.Hex("#76BE5C");
 
-    static Mesh WithStandIn(Mesh mesh, ShapeBuilder far, string name)
-    {
-        mesh.FarStandIn = far.ToMesh(name);
-        return mesh;
-    }
 
     public static Mesh PalmTree => KitMeshes.Get("Nature/PalmTree", () =>
     {
@@ -49,7 +44,7 @@ public static class NatureMeshes
             var dir = new Vector3(MathF.Sin(a * MathUtil.Deg2Rad), 0f, MathF.Cos(a * MathUtil.Deg2Rad));
             far.Leaf(p + dir * 1.1f + new Vector3(0f, -0.25f, 0f), new Vector2(0.7f, 0.06f), new Vector2(0.1f, 0.06f), 2.2f, k % 2 == 0 ? Leaf : LeafLight, new Vector3(112f, a, 0f));
         }
-        return WithStandIn(s.ToMesh("PalmTree"), far, "PalmTree far");
+        return s.ToMesh("PalmTree", far);
     });
 
     public static Mesh JungleTree => KitMeshes.Get("Nature/JungleTree", () =>
@@ -75,7 +70,7 @@ public static class NatureMeshes
         far.Ball(new Vector3(0f, 5.1f, 0f), new Vector3(3.6f, 2.2f, 3.6f), Leaf, 0);
         far.Ball(new Vector3(0.7f, 4.7f, 0.5f), new Vector3(2.6f, 1.9f, 2.6f), LeafDark, 0);
         far.Ball(new Vector3(-0.6f, 5.3f, -0.6f), new Vector3(2.6f, 1.9f, 2.6f), LeafLight.Darker(0.1f), 0);
-        return WithStandIn(s.ToMesh("JungleTree"), far, "JungleTree far");
+        return s.ToMesh("JungleTree", far);
     });
 
     public static Mesh PineTree => KitMeshes.Get("Nature/PineTree", () =>
@@ -84,7 +79,12 @@ public static class NatureMeshes
         s.Cylinder(new Vector3(0f, 0.9f, 0f), new Vector3(0.4f, 1.8f, 0.4f), Bark, 6);
         for (int k = 0; k < 4; k++)
             s.Cone(new Vector3(0f, 2.2f + k * 1.05f, 0f), new Vector3(3.2f - k * 0.65f, 2f, 3.2f - k * 0.65f), k % 2 == 0 ? LeafDark : LeafDark.Lighter(0.12f), 7, new Vector3(0f, k * 20f, 0f));
-        return s.ToMesh("PineTree");
+        // Far off, the lowest and the top tier over a plain trunk give the same outline.
+        var far = new ShapeBuilder();
+        far.Cylinder(new Vector3(0f, 0.9f, 0f), new Vector3(0.4f, 1.8f, 0.4f), Bark, 3);
+        far.Cone(new Vector3(0f, 2.2f, 0f), new Vector3(3.2f, 2f, 3.2f), LeafDark, 5);
+        far.Cone(new Vector3(0f, 2.2f + 3 * 1.05f, 0f), new Vector3(3.2f - 3 * 0.65f, 2f, 3.2f - 3 * 0.65f), LeafDark.Lighter(0.12f), 5, new Vector3(0f, 60f, 0f));
+        return s.ToMesh("PineTree", far);
     });
 
     public static Mesh RoundTree => KitMeshes.Get("Nature/RoundTree", () =>
@@ -102,7 +102,7 @@ public static class NatureMeshes
         far.Ball(new Vector3(0f, 3.4f, 0f), new Vector3(3.2f, 3f, 3.2f), Leaf, 0);
         far.Ball(new Vector3(0.7f, 3f, 0.6f), 1.6f, LeafLight, 0);
         far.Ball(new Vector3(-0.8f, 3.3f, -0.3f), 1.4f, Leaf.Darker(0.1f), 0);
-        return WithStandIn(s.ToMesh("RoundTree"), far, "RoundTree far");
+        return s.ToMesh("RoundTree", far);
     });
 
     public static Mesh Bush => KitMeshes.Get("Nature/Bush", () =>
@@ -111,7 +111,10 @@ public static class NatureMeshes
         s.Ball(new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1.1f, 1.5f), Leaf, 0);
         s.Ball(new Vector3(0.6f, 0.4f, 0.2f), 0.9f, LeafLight, 0);
         s.Ball(new Vector3(-0.5f, 0.45f, -0.3f), 1f, LeafDark, 0);
-        return s.ToMesh("Bush");
+        // Far off, the big ball carries the shape.
+        var far = new ShapeBuilder();
+        far.Ball(new Vector3(0f, 0.5f, 0f), new Vector3(1.6f, 1.1f, 1.5f), Leaf, 0);
+        return s.ToMesh("Bush", far);
     });
 
     public static Mesh FlowerBush => KitMeshes.Get("Nature/FlowerBush", () =>
@@ -131,7 +134,7 @@ public static class NatureMeshes
         far.Ball(new Vector3(0f, 0.45f, 0f), new Vector3(1.4f, 0.9f, 1.3f), LeafDark, 0);
         for (int k = 0; k < 3; k++)
             far.Ball(new Vector3(MathF.Cos(k * 2.1f) * 0.4f, 0.8f, MathF.Sin(k * 2.1f) * 0.4f), 0.3f, colours[k], 0);
-        return WithStandIn(s.ToMesh("FlowerBush"), far, "FlowerBush far");
+        return s.ToMesh("FlowerBush", far);
     });
 
     public static Mesh Rock => KitMeshes.Get("Nature/Rock", () =>
@@ -193,7 +196,11 @@ public static class NatureMeshes
         for (int k = 0; k < 3; k++) s.Box(new Vector3(-1.9f + k * 1.9f, 0.55f, 0f), new Vector3(0.16f, 1.1f, 0.16f), Wood.Darker(0.15f));
         s.Box(new Vector3(0f, 0.8f, 0f), new Vector3(4f, 0.14f, 0.07f), Wood);
         s.Box(new Vector3(0f, 0.42f, 0f), new Vector3(4f, 0.14f, 0.07f), Wood.Lighter(0.05f));
-        return s.ToMesh("Fence");
+        // Far off, the posts are thinner than a pixel: the two rails alone.
+        var far = new ShapeBuilder();
+        far.Box(new Vector3(0f, 0.8f, 0f), new Vector3(4f, 0.14f, 0.07f), Wood);
+        far.Box(new Vector3(0f, 0.42f, 0f), new Vector3(4f, 0.14f, 0.07f), Wood.Lighter(0.05f));
+        return s.ToMesh("Fence", far);
     });
 
     public static Mesh Barn => KitMeshes.Get("Nature/Barn", () =>
