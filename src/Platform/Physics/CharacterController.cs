@@ -51,13 +51,21 @@ public sealed class CharacterController : Collider
         return IsGrounded;
     }
 
+    // Who made the hit buffers: a copied controller carries the original's and must make its
+    // own; one enabled again (an enemy back from the pool) keeps its own.
+    CharacterController? _buffersOf;
+
     protected override void OnEnable()
     {
-        // Fresh buffers: a copied controller must not share the original's.
-        HitInfo = new ControllerColliderHit();
-        HitColliders = new Collider?[8];
-        HitPoints = new Vector3[8];
-        HitNormals = new Vector3[8];
+        if (_buffersOf != this)
+        {
+            HitInfo = new ControllerColliderHit();
+            HitColliders = new Collider?[8];
+            HitPoints = new Vector3[8];
+            HitNormals = new Vector3[8];
+            _buffersOf = this;
+        }
+        else Array.Clear(HitColliders);
         HitCount = 0;
         base.OnEnable();
     }
