@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace Marrowind.Game.Actors;
 
-// On the body a fallen character leaves: brings a fresh one back at a random spawn point
-// after a delay, under the template's name (kills are counted by name), then goes back to
-// the pool it came from. A body is reused, so everything it does starts again in Start.
+// On the body a fallen character leaves: brings one back at a random spawn point after a
+// delay, under the template's name (kills are counted by name), then goes back to the pool
+// it came from. A body is reused, so everything it does starts again in Start.
 public class RespawnMonsterC : Component
 {
     public GameObject? enemy;
@@ -41,8 +41,8 @@ public class RespawnMonsterC : Component
         if (enemy != null)
         {
             var at = _point + new Vector3(GameRandom.Range(0f, randomPoint), 0f, GameRandom.Range(0f, randomPoint));
-            var fresh = GameObject.Instantiate(enemy, at, Quaternion.Identity);
-            fresh.Name = enemy.Name;
+            // From the pool: a fallen one of the same kind gets up again, fully reset.
+            Engine.Current.Pool.Spawn(enemy, at, Quaternion.Identity).Name = enemy.Name;
         }
         Engine.Current.Pool.Release(GameObject, 1f);
     }
