@@ -16,6 +16,7 @@ public class RespawnMonsterC : Component
     // A wait rather than a routine: a routine per kill allocated its state machine.
     Countdown _respawn;
     Vector3 _point;
+    GameObject[]? _points;
 
     protected override void Start()
     {
@@ -25,7 +26,8 @@ public class RespawnMonsterC : Component
             if (Name == "Spider_death(Clone)") Transform.Position += new Vector3(0f, 2f, 0f);
             return;
         }
-        var points = Tags.IsDefined(pointName) ? GameObject.FindGameObjectsWithTag(pointName) : Array.Empty<GameObject>();
+        // Looked up once per body: the points stay put, and a search per kill made an array.
+        var points = _points ??= Tags.IsDefined(pointName) ? GameObject.FindGameObjectsWithTag(pointName) : Array.Empty<GameObject>();
         if (points.Length == 0)
         {
             Engine.Current.Pool.Release(GameObject, delay + 1f);
