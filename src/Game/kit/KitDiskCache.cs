@@ -16,12 +16,14 @@ public static class KitDiskCache
     static readonly Guid Build = typeof(KitDiskCache).Assembly.ManifestModule.ModuleVersionId;
 
     // The standard per-user cache folder ($XDG_CACHE_HOME, else ~/.cache), in "marrowind".
-    public static void UseUserCache()
+    public static void UseUserCache() => Use(UserFolder());
+
+    public static string UserFolder()
     {
         var root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
             root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        Use(Path.Combine(root, "marrowind"));
+        return Path.Combine(root, "marrowind");
     }
 
     public static void Use(string? folder) => Folder = folder;

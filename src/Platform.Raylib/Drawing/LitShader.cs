@@ -4,11 +4,19 @@ using Raylib_cs;
 namespace Marrowind.Platform.Raylib.Drawing;
 
 // The world's one shader: sun diffuse plus ambient, linear fog, vertex colour times
-// material colour times texture. One program for single draws, one for instanced ones.
+// material colour times texture. Four programs: single or instanced draws, each with and
+// without a picture; a surface without one samples none, which on the software renderer is
+// a good part of each pixel's cost.
 internal sealed unsafe class LitShader : IDisposable
 {
+    const string Outputs = """
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        """;
+
     const string VertexSingle = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -16,10 +24,6 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -33,17 +37,12 @@ internal sealed unsafe class LitShader : IDisposable
     // The instance matrix sits far above raylib's fixed attribute slots, so a mesh drawn both
     // ways never feeds it to the single-draw program.
     const string VertexInstanced = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -60,7 +59,6 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     const string Fragment = """
-        #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -77,7 +75,10 @@ internal sealed unsafe class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = colDiffuse * fragColor;
+        #ifdef TEXTURED
+            base *= texture(texture0, fragTexCoord);
+        #endif
             vec3 n = normalize(fragNormal);
             vec3 toEye = viewPos - fragPosition;
             // Seen from behind (double-sided surfaces): light the side that faces us.
@@ -89,38 +90,48 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    public readonly Shader Single;
-    public readonly Shader Instanced;
-    public Material SingleMaterial;
-    public Material InstancedMaterial;
+    const string Version = "#version 330\n";
 
-    readonly Locations _single;
-    readonly Locations _instanced;
+    readonly Shader[] _programs = new Shader[4];
+    readonly Locations[] _locations = new Locations[4];
+    readonly float[] _unlit = { -1f, -1f, -1f, -1f };
+    Vector3 _sunDirection, _sunColor, _ambient, _viewPos, _fogColor, _fogParams;
 
-    struct Locations
+    public struct Locations
     {
+        public uint Id;
         public int SunDirection, SunColor, Ambient, ViewPos, FogColor, FogParams, Unlit;
+        public int Mvp, Model, Normal, Color;
     }
 
-    public LitShader()
+    public static int Index(bool instanced, bool textured) => (instanced ? 2 : 0) + (textured ? 1 : 0);
+
+    // Each program is compiled when first asked for: the menu needs one or two of them, and
+    // compiling costs start-up time.
+    public ref readonly Locations Of(int index)
     {
-        Single = Raylib_cs.Raylib.LoadShaderFromMemory(VertexSingle, Fragment);
-        Instanced = Raylib_cs.Raylib.LoadShaderFromMemory(VertexInstanced, Fragment);
-        if (!Raylib_cs.Raylib.IsShaderValid(Single) || !Raylib_cs.Raylib.IsShaderValid(Instanced))
+        if (_programs[index].Id == 0) Compile(index);
+        return ref _locations[index];
+    }
+
+    void Compile(int index)
+    {
+        bool instanced = index >= 2, textured = (index & 1) != 0;
+        var vertex = Version + Outputs + (instanced ? VertexInstanced : VertexSingle);
+        var fragment = Version + (textured ? "#define TEXTURED\n" : "") + Fragment;
+        var s = Raylib_cs.Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib_cs.Raylib.IsShaderValid(s))
             throw new InvalidOperationException("The world shader did not compile (see the GL log above).");
-        Instanced.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(Instanced, "instanceTransform");
-        Single.Locs[(int)ShaderLocationIndex.VectorView] = Raylib_cs.Raylib.GetShaderLocation(Single, "viewPos");
-        Instanced.Locs[(int)ShaderLocationIndex.VectorView] = Raylib_cs.Raylib.GetShaderLocation(Instanced, "viewPos");
-        _single = Find(Single);
-        _instanced = Find(Instanced);
-        SingleMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
-        SingleMaterial.Shader = Single;
-        InstancedMaterial = Raylib_cs.Raylib.LoadMaterialDefault();
-        InstancedMaterial.Shader = Instanced;
+        if (instanced) s.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(s, "instanceTransform");
+        s.Locs[(int)ShaderLocationIndex.VectorView] = Raylib_cs.Raylib.GetShaderLocation(s, "viewPos");
+        _programs[index] = s;
+        _locations[index] = Find(s, instanced);
+        SetFrame(index);
     }
 
-    static Locations Find(Shader s) => new()
+    static Locations Find(Shader s, bool instanced) => new()
     {
+        Id = s.Id,
         SunDirection = Raylib_cs.Raylib.GetShaderLocation(s, "sunDirection"),
         SunColor = Raylib_cs.Raylib.GetShaderLocation(s, "sunColor"),
         Ambient = Raylib_cs.Raylib.GetShaderLocation(s, "ambientColor"),
@@ -128,47 +139,49 @@ internal sealed unsafe class LitShader : IDisposable
         FogColor = Raylib_cs.Raylib.GetShaderLocation(s, "fogColor"),
         FogParams = Raylib_cs.Raylib.GetShaderLocation(s, "fogParams"),
         Unlit = Raylib_cs.Raylib.GetShaderLocation(s, "unlit"),
+        Mvp = s.Locs[(int)ShaderLocationIndex.MatrixMvp],
+        Model = instanced ? -1 : s.Locs[(int)ShaderLocationIndex.MatrixModel],
+        Normal = s.Locs[(int)ShaderLocationIndex.MatrixNormal],
+        Color = s.Locs[(int)ShaderLocationIndex.ColorDiffuse],
     };
 
-    // Uniforms belong to each program, so both get the camera's values on every pass.
+    // Uniforms belong to each program, so all get the camera's values on every pass.
     public void SetFrame(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 viewPos, Vector3 fogColor, Vector3 fogParams)
     {
-        Set(Single, _single, sunDirection, sunColor, ambient, viewPos, fogColor, fogParams);
-        Set(Instanced, _instanced, sunDirection, sunColor, ambient, viewPos, fogColor, fogParams);
+        _sunDirection = sunDirection;
+        _sunColor = sunColor;
+        _ambient = ambient;
+        _viewPos = viewPos;
+        _fogColor = fogColor;
+        _fogParams = fogParams;
+        for (int i = 0; i < 4; i++)
+            if (_programs[i].Id != 0) SetFrame(i);
     }
 
-    static void Set(Shader s, in Locations l, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, Vector3 viewPos, Vector3 fogColor, Vector3 fogParams)
+    void SetFrame(int index)
     {
-        Raylib_cs.Raylib.SetShaderValue(s, l.SunDirection, &sunDirection, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(s, l.SunColor, &sunColor, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(s, l.Ambient, &ambient, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(s, l.ViewPos, &viewPos, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(s, l.FogColor, &fogColor, ShaderUniformDataType.Vec3);
-        Raylib_cs.Raylib.SetShaderValue(s, l.FogParams, &fogParams, ShaderUniformDataType.Vec3);
+        var s = _programs[index];
+        ref readonly var l = ref _locations[index];
+        fixed (Vector3* v = &_sunDirection) Raylib_cs.Raylib.SetShaderValue(s, l.SunDirection, v, ShaderUniformDataType.Vec3);
+        fixed (Vector3* v = &_sunColor) Raylib_cs.Raylib.SetShaderValue(s, l.SunColor, v, ShaderUniformDataType.Vec3);
+        fixed (Vector3* v = &_ambient) Raylib_cs.Raylib.SetShaderValue(s, l.Ambient, v, ShaderUniformDataType.Vec3);
+        fixed (Vector3* v = &_viewPos) Raylib_cs.Raylib.SetShaderValue(s, l.ViewPos, v, ShaderUniformDataType.Vec3);
+        fixed (Vector3* v = &_fogColor) Raylib_cs.Raylib.SetShaderValue(s, l.FogColor, v, ShaderUniformDataType.Vec3);
+        fixed (Vector3* v = &_fogParams) Raylib_cs.Raylib.SetShaderValue(s, l.FogParams, v, ShaderUniformDataType.Vec3);
     }
 
-    float _singleUnlit = -1f, _instancedUnlit = -1f;
-
-    public void SetUnlit(bool instanced, bool unlit)
+    // Sets the switch on the program, which must be the one bound.
+    public void SetUnlit(int index, bool unlit)
     {
         float v = unlit ? 1f : 0f;
-        if (instanced)
-        {
-            if (_instancedUnlit == v) return;
-            _instancedUnlit = v;
-            Raylib_cs.Raylib.SetShaderValue(Instanced, _instanced.Unlit, &v, ShaderUniformDataType.Float);
-        }
-        else
-        {
-            if (_singleUnlit == v) return;
-            _singleUnlit = v;
-            Raylib_cs.Raylib.SetShaderValue(Single, _single.Unlit, &v, ShaderUniformDataType.Float);
-        }
+        if (_unlit[index] == v) return;
+        _unlit[index] = v;
+        Rlgl.SetUniform(_locations[index].Unlit, &v, (int)ShaderUniformDataType.Float, 1);
     }
 
     public void Dispose()
     {
-        Raylib_cs.Raylib.UnloadShader(Single);
-        Raylib_cs.Raylib.UnloadShader(Instanced);
+        foreach (var s in _programs)
+            if (s.Id != 0) Raylib_cs.Raylib.UnloadShader(s);
     }
 }

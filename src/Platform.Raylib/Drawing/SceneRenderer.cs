@@ -21,13 +21,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     readonly LitShader _shader = new();
     readonly MeshUploader _meshes = new();
     readonly TextureUploader _textures;
+    readonly MeshDrawer _drawer;
     readonly RenderView _view = new();
     readonly Dictionary<Camera, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<Camera, StaticMapCache> _maps = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> _staleTargets = new();
     readonly List<CoreMesh> _staticMeshes = new();
     Matrix4x4[] _instances = new Matrix4x4[256];
-    readonly Texture2D _white;
     int _staticVersion = -1;
     long _frame;
 
@@ -37,8 +37,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(TextureUploader textures)
     {
         _textures = textures;
-        Plane = new PlaneAnchor(_shader);
-        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _drawer = new MeshDrawer(_shader);
+        Plane = new PlaneAnchor(_shader, _drawer);
     }
 
     public void DrawWorld(Engine engine, int screenWidth, int screenHeight)
@@ -52,44 +52,53 @@ internal sealed unsafe class SceneRenderer : IDisposable
             RL.ClearBackground(new Color(16, 18, 24, 255));
             return;
         }
-        for (int i = 0; i < cameras.Count; i++)
+        // Views drawn into their own pictures go first: the renderer fills those while the
+        // window's view is still being set up, and laying them later costs no switch back.
+        for (int pass = 0; pass < 2; pass++)
         {
-            var cam = cameras[i];
-            var px = cam.PixelRect;
-            int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
-            int w = (int)MathF.Round(px.Width), h = (int)MathF.Round(px.Height);
-            if (w <= 0 || h <= 0) continue;
-            Stats.Cameras++;
-            bool direct = cam.ClearFlags == CameraClearFlags.SolidColor && x == 0 && y == 0 && w >= screenWidth && h >= screenHeight;
-            if (direct)
+            for (int i = 0; i < cameras.Count; i++)
             {
-                RL.ClearBackground(ColorUtil.ToColor(cam.BackgroundColor));
-                DrawCamera(world, cam);
-                continue;
+                var cam = cameras[i];
+                var px = cam.PixelRect;
+                int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
+                int w = (int)MathF.Round(px.Width), h = (int)MathF.Round(px.Height);
+                if (w <= 0 || h <= 0) continue;
+                bool direct = cam.ClearFlags == CameraClearFlags.SolidColor && x == 0 && y == 0 && w >= screenWidth && h >= screenHeight;
+                if (pass == 0)
+                {
+                    if (!direct) DrawToTarget(world, cam, w, h);
+                    continue;
+                }
+                Stats.Cameras++;
+                if (direct)
+                {
+                    RL.ClearBackground(ColorUtil.ToColor(cam.BackgroundColor));
+                    DrawCamera(world, cam, inWindow: true);
+                }
+                else Lay(_targets[cam], cam, x, y, w, h, screenHeight);
             }
-            bool mapCamera = cam.ClearFlags == CameraClearFlags.SolidColor && StaticMapCache.Suits(cam);
-            var target = Target(cam, w, h, out bool fresh);
-            // The map's moving things move little from one frame to the next, and drawing them
-            // cost about forty calls a frame: the map is drawn every third frame and laid
-            // again as it is in between.
-            if (mapCamera && !fresh && _frame % MapRefreshFrames != 0)
-            {
-                Lay(target, cam, x, y, w, h, screenHeight);
-                continue;
-            }
-            var map = mapCamera ? Map(world, cam, w, h) : null;
-            RL.BeginTextureMode(target);
-            RL.ClearBackground(cam.ClearFlags == CameraClearFlags.SolidColor ? ColorUtil.ToColor(cam.BackgroundColor) : new Color(0, 0, 0, 0));
-            if (map != null)
-            {
-                RL.DrawTexturePro(map.Target.Texture, map.SourceFor(cam, w, h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
-                Stats.DrawCalls++;
-            }
-            DrawCamera(world, cam, map == null);
-            RL.EndTextureMode();
-            Lay(target, cam, x, y, w, h, screenHeight);
         }
         if (_frame % 600 == 0) Sweep(world);
+    }
+
+    void DrawToTarget(RenderWorld world, Camera cam, int w, int h)
+    {
+        bool mapCamera = cam.ClearFlags == CameraClearFlags.SolidColor && StaticMapCache.Suits(cam);
+        var target = Target(cam, w, h, out bool fresh);
+        // The map's moving things move little from one frame to the next, and drawing them
+        // cost about forty calls a frame: the map is drawn every third frame and laid again
+        // as it is in between.
+        if (mapCamera && !fresh && _frame % MapRefreshFrames != 0) return;
+        var map = mapCamera ? Map(world, cam, w, h) : null;
+        RL.BeginTextureMode(target);
+        RL.ClearBackground(cam.ClearFlags == CameraClearFlags.SolidColor ? ColorUtil.ToColor(cam.BackgroundColor) : new Color(0, 0, 0, 0));
+        if (map != null)
+        {
+            RL.DrawTexturePro(map.Target.Texture, map.SourceFor(cam, w, h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+            Stats.DrawCalls++;
+        }
+        DrawCamera(world, cam, map == null);
+        RL.EndTextureMode();
     }
 
     void Lay(RenderTexture2D target, Camera cam, int x, int y, int w, int h, int screenHeight)
@@ -218,7 +227,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         return map;
     }
 
-    void DrawCamera(RenderWorld world, Camera cam, bool statics = true)
+    // inWindow: the view is drawn straight into the window, whose static share is handed to
+    // the renderer as soon as it is drawn.
+    void DrawCamera(RenderWorld world, Camera cam, bool statics = true, bool inWindow = false)
     {
         var view = _view;
         world.Gather(cam, view);
@@ -237,6 +248,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (statics)
         {
             foreach (var b in view.Static) DrawSingle(b.Mesh, b.Material, Matrix4x4.Identity);
+            if (inWindow) RenderFlush.Now();
             DrawProps(view.Props, view.PropWorlds);
         }
         DrawRuns(view.Opaque);
@@ -248,6 +260,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         if (view.ParticleCount > 0 || view.LineCount > 0)
         {
+            _drawer.End();
             Rlgl.DisableBackfaceCulling();
             foreach (var fx in view.Particles) Stats.Particles += ImmediateDrawer.DrawParticles(fx, view.Right, view.Up);
             foreach (var line in view.Lines) ImmediateDrawer.DrawLine(line, view.Position);
@@ -278,14 +291,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     void DrawSingle(CoreMesh mesh, CoreMaterial material, Matrix4x4 world)
     {
         var gpu = _meshes.Get(mesh, _frame);
-        Apply(_shader.SingleMaterial, material, false);
-        var m = Matrix4x4.Transpose(world);
-        foreach (var part in gpu.Parts)
-        {
-            RL.DrawMesh(part, _shader.SingleMaterial, m);
-            Stats.DrawCalls++;
-            Stats.Triangles += part.TriangleCount;
-        }
+        Apply(material);
+        _drawer.Single(gpu, world, Colour(material), TextureOf(material), material.Unlit);
+        Count(gpu, 1);
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
@@ -299,50 +307,48 @@ internal sealed unsafe class SceneRenderer : IDisposable
     void DrawCopies(CoreMesh mesh, CoreMaterial material, ReadOnlySpan<Matrix4x4> worlds)
     {
         var gpu = _meshes.Get(mesh, _frame);
-        Apply(_shader.InstancedMaterial, material, true);
-        if (_instances.Length < worlds.Length) _instances = new Matrix4x4[Math.Max(worlds.Length, _instances.Length * 2)];
-        for (int k = 0; k < worlds.Length; k++) _instances[k] = Matrix4x4.Transpose(worlds[k]);
-        DrawParts(gpu, worlds.Length);
+        Apply(material);
+        _drawer.Copies(gpu, worlds, Colour(material), TextureOf(material), material.Unlit);
+        Count(gpu, worlds.Length);
+        Stats.Instanced += gpu.Parts.Length;
         if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
-    }
-
-    void DrawParts(GpuMesh gpu, int count)
-    {
-        fixed (Matrix4x4* p = _instances)
-        {
-            foreach (var part in gpu.Parts)
-            {
-                RL.DrawMeshInstanced(part, _shader.InstancedMaterial, p, count);
-                Stats.DrawCalls++;
-                Stats.Instanced++;
-                Stats.Triangles += part.TriangleCount * count;
-            }
-        }
     }
 
     void DrawInstanced(ReadOnlySpan<DrawItem> items, int first, int count)
     {
-        var gpu = _meshes.Get(items[first].Mesh, _frame);
-        var material = items[first].Material;
-        Apply(_shader.InstancedMaterial, material, true);
         if (_instances.Length < count) _instances = new Matrix4x4[Math.Max(count, _instances.Length * 2)];
-        for (int k = 0; k < count; k++) _instances[k] = Matrix4x4.Transpose(items[first + k].World);
-        DrawParts(gpu, count);
-        if (material.DoubleSided) Rlgl.EnableBackfaceCulling();
+        for (int k = 0; k < count; k++) _instances[k] = items[first + k].World;
+        DrawCopies(items[first].Mesh, items[first].Material, _instances.AsSpan(0, count));
     }
 
-    void Apply(Raylib_cs.Material target, CoreMaterial material, bool instanced)
+    void Count(GpuMesh gpu, int copies)
     {
-        target.Maps[(int)MaterialMapIndex.Diffuse].Color = ColorUtil.ToColor(material.Color);
-        target.Maps[(int)MaterialMapIndex.Diffuse].Texture = material.Texture != null ? _textures.Get(material.Texture) : _white;
-        _shader.SetUnlit(instanced, material.Unlit);
+        foreach (var part in gpu.Parts)
+        {
+            Stats.DrawCalls++;
+            Stats.Triangles += part.TriangleCount * copies;
+        }
+    }
+
+    // raylib hands the shader a colour in bytes; the same rounding keeps pictures as they were.
+    static Vector4 Colour(CoreMaterial material)
+    {
+        var c = ColorUtil.ToColor(material.Color);
+        return new Vector4(c.R, c.G, c.B, c.A) / 255f;
+    }
+
+    uint TextureOf(CoreMaterial material) => material.Texture != null ? _textures.Get(material.Texture).Id : 0;
+
+    static void Apply(CoreMaterial material)
+    {
         if (material.DoubleSided) Rlgl.DisableBackfaceCulling();
     }
 
     // What BeginMode3D does, with the core's own matrices instead of a raylib camera.
-    static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    void Begin3D(Matrix4x4 view, Matrix4x4 projection)
     {
         Rlgl.DrawRenderBatchActive();
+        _drawer.Begin(view, projection);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
@@ -355,8 +361,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    static void End3D()
+    void End3D()
     {
+        _drawer.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -372,6 +379,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var m in _maps.Values) m.Dispose();
         _maps.Clear();
         _meshes.Dispose();
+        _drawer.Dispose();
         Plane.Dispose();
         _shader.Dispose();
     }

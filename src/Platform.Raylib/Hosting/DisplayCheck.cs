@@ -16,11 +16,22 @@ public static partial class DisplayCheck
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool glXQueryExtension(IntPtr display, out int errorBase, out int eventBase);
 
-    // Null when a window can open; otherwise one line saying why not.
+    static string? _passed;
+
+    // Null when a window can open; otherwise one line saying why not. A display that passed
+    // once is not asked again (asking costs a connection to X, some 15 ms at start-up).
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux()) return null;
         var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (name != null && name == _passed) return null;
+        var problem = Ask(name);
+        if (problem == null) _passed = name;
+        return problem;
+    }
+
+    static string? Ask(string? name)
+    {
         if (string.IsNullOrEmpty(name))
             return "No display: DISPLAY is not set (start from a desktop session, or under xvfb-run).";
         try

@@ -1,0 +1,27 @@
+namespace Marrowind.Tests.Cli;
+
+public class StartupProfileTests
+{
+    [Fact]
+    public void AStaleRecordIsDroppedAndAFolderThatCannotBeMadeOnlyCostsTheSpeedUp()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "marrowind-profile-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(root);
+            var stale = Path.Combine(root, "startup-0123.jitprofile");
+            File.WriteAllText(stale, "from another build");
+            StartupProfile.Begin(root);
+            Assert.False(File.Exists(stale));
+
+            // A file where the folder should be: the game starts all the same.
+            var blocked = Path.Combine(root, "blocked");
+            File.WriteAllText(blocked, "");
+            StartupProfile.Begin(Path.Combine(blocked, "marrowind"));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+}
