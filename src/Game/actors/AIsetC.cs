@@ -1,6 +1,7 @@
 using System.Numerics;
 using Marrowind.Game.Combat;
 using Marrowind.Platform.Animation;
+using Marrowind.Platform.Kits;
 using Marrowind.Platform.Physics;
 
 namespace Marrowind.Game.Actors;
@@ -52,8 +53,13 @@ public class AIsetC : Component
     Countdown _knock;
     const float KnockSeconds = 0.2f;
 
+    bool _lived;
+
     protected override void Start()
     {
+        // Start runs again only on a copy handed out by the pool.
+        if (_lived) Reborn();
+        _lived = true;
         GameObject.Tag = "Enemy";
         attackPoint ??= Transform;
         mainModel ??= GameObject;
@@ -66,6 +72,24 @@ public class AIsetC : Component
         _audio = GetComponent<AudioSource>();
         followState = 2;
         if (!useMecanim) _body.PlayClip(idleAnimation);
+    }
+
+    // Back from the pool: nothing of the last life's chase, blows or knock-back goes on,
+    // and the motor does not carry its last push or fall into the new place.
+    void Reborn()
+    {
+        followTarget = null;
+        distance = 0f;
+        knock = Vector3.Zero;
+        (flinch, freeze, cancelAttack, attacking, castSkill) = (false, false, false, false, false);
+        _knock.Stop();
+        _attacks.Clear();
+        gos.Clear();
+        var motor = GetComponent<CharacterMotor>();
+        if (motor == null) return;
+        motor.inputMoveDirection = Vector3.Zero;
+        motor.velocity = Vector3.Zero;
+        (motor.inputJump, motor.jumping, motor.grounded) = (false, false, false);
     }
 
     bool Hurt => _status != null && _status.health < _status.maxHealth;

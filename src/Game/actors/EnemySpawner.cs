@@ -37,7 +37,7 @@ public class EnemySpawner : Component
         if (template != null)
         {
             var at = Transform.Position + new Vector3(GameRandom.Range(-radius, radius), 0f, GameRandom.Range(-radius, radius));
-            var fresh = GameObject.Instantiate(template, at, Quaternion.Identity);
+            var fresh = Engine.Current.Pool.Spawn(template, at, Quaternion.Identity);
             fresh.Name = template.Name;
             fresh.Tag = Tag;
             fresh.SetActive(true);

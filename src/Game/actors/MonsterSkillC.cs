@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Marrowind.Game.Actors;
 
 // Gives a hostile character timed special attacks: every few seconds it tries one of its
@@ -18,20 +16,26 @@ public class MonsterSkillC : Component
 
     AIsetC? _ai;
     Combat.StatusC? _status;
-    readonly WaitForSeconds _start = new(1.5f);
+    // A wait rather than a routine: one back from the pool would start a routine each life.
+    Countdown _begin;
+    bool _lived;
 
     protected override void Start()
     {
+        // Start runs again only on a copy handed out by the pool: its last life's skill is over.
+        if (_lived) Reborn();
+        _lived = true;
         mainModel ??= GameObject;
         _ai = GetComponent<AIsetC>();
         _status = GetComponent<Combat.StatusC>();
-        StartRoutine(Begin());
+        _begin.Start(1.5f);
     }
 
-    IEnumerator Begin()
+    void Reborn()
     {
-        yield return _start;
-        begin = true;
+        (begin, onSkill, wait, _phase) = (false, false, 0f, 0);
+        if (eff != null) GameObject.Destroy(eff);
+        eff = null;
     }
 
     protected override void Update()
@@ -70,6 +74,8 @@ public class MonsterSkillC : Component
 
     protected override void LateUpdate()
     {
+        // Where the routine that ended the wait used to resume.
+        if (_begin.Finished()) begin = true;
         if (_phase == 0) return;
         double now = Engine.Current.Clock.Time;
         if (now < _wakeAt - WaitSlack) return;

@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace Marrowind.Game.Actors;
 
-// On the body a fallen character leaves: brings a fresh one back at a random spawn point
-// after a delay, under the template's name (kills are counted by name), then goes back to
-// the pool it came from. A body is reused, so everything it does starts again in Start.
+// On the body a fallen character leaves: brings one back at a random spawn point after a
+// delay, under the template's name (kills are counted by name), then goes back to the pool
+// it came from. A body is reused, so everything it does starts again in Start.
 public class RespawnMonsterC : Component
 {
     public GameObject? enemy;
@@ -16,6 +16,7 @@ public class RespawnMonsterC : Component
     // A wait rather than a routine: a routine per kill allocated its state machine.
     Countdown _respawn;
     Vector3 _point;
+    GameObject[]? _points;
 
     protected override void Start()
     {
@@ -25,7 +26,8 @@ public class RespawnMonsterC : Component
             if (Name == "Spider_death(Clone)") Transform.Position += new Vector3(0f, 2f, 0f);
             return;
         }
-        var points = Tags.IsDefined(pointName) ? GameObject.FindGameObjectsWithTag(pointName) : Array.Empty<GameObject>();
+        // Looked up once per body: the points stay put, and a search per kill made an array.
+        var points = _points ??= Tags.IsDefined(pointName) ? GameObject.FindGameObjectsWithTag(pointName) : Array.Empty<GameObject>();
         if (points.Length == 0)
         {
             Engine.Current.Pool.Release(GameObject, delay + 1f);
@@ -41,8 +43,8 @@ public class RespawnMonsterC : Component
         if (enemy != null)
         {
             var at = _point + new Vector3(GameRandom.Range(0f, randomPoint), 0f, GameRandom.Range(0f, randomPoint));
-            var fresh = GameObject.Instantiate(enemy, at, Quaternion.Identity);
-            fresh.Name = enemy.Name;
+            // From the pool: a fallen one of the same kind gets up again, fully reset.
+            Engine.Current.Pool.Spawn(enemy, at, Quaternion.Identity).Name = enemy.Name;
         }
         Engine.Current.Pool.Release(GameObject, 1f);
     }

@@ -102,9 +102,14 @@ public class FuriousAttack : Component
         enableAttack = false;
     }
 
+    // A fallen enemy goes back to the pool rather than being destroyed: one that fell to
+    // something else meanwhile must not die, and count, a second time.
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(PreyObject))]
+    bool PreyHere => PreyObject != null && !PreyObject.IsDestroyed && PreyObject.ActiveInHierarchy;
+
     void ChargeStep()
     {
-        if (PreyObject == null || PreyObject.IsDestroyed) return;
+        if (!PreyHere) return;
         var offset = PreyObject.Transform.Position - Transform.Position;
         if (offset.Length() > BiteRange)
         {
@@ -133,7 +138,7 @@ public class FuriousAttack : Component
         Stop(running);
         SetFieldOfView(31f);
         Time.TimeScale = 1f;
-        if (PreyObject != null && !PreyObject.IsDestroyed) PreyObject.GetComponent<StatusC>()?.Death();
+        if (PreyHere && PreyObject.GetComponent<StatusC>() is { dead: false } prey) prey.Death();
         QuestLink.ShowGui(questM);
         ActionCamera?.SetActive(false);
         MainCam?.SetActive(true);

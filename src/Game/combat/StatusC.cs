@@ -44,13 +44,24 @@ public class StatusC : Component, IStateDescriber
     // The body left where the character died, once it has.
     public GameObject? LastDeathBody { get; private set; }
 
+    // What this copy was made with: a fallen enemy comes back from the pool and must start
+    // as the copy it was, not at zero health with its last life's flags.
+    int _madeHealth, _madeMana, _madeBuffDef, _madeBuffMdef;
+    bool _madeDodge, _madeFreeze, _madeSilence;
+    bool _lived;
+
     protected override void Awake()
     {
         elementEffective = (int[])elementEffective.Clone();
+        (_madeHealth, _madeMana, _madeBuffDef, _madeBuffMdef) = (health, mana, buffDef, buffMdef);
+        (_madeDodge, _madeFreeze, _madeSilence) = (dodge, freeze, silence);
     }
 
     protected override void Start()
     {
+        // Start runs again only on a copy handed out by the pool.
+        if (_lived) Reborn();
+        _lived = true;
         questM = QuestLink.Director(null);
         if (minimapMark != null)
         {
@@ -67,6 +78,14 @@ public class StatusC : Component, IStateDescriber
             mark.target = GameObject;
             break;
         }
+    }
+
+    void Reborn()
+    {
+        dead = false;
+        (health, mana, buffDef, buffMdef) = (_madeHealth, _madeMana, _madeBuffDef, _madeBuffMdef);
+        (dodge, freeze, silence) = (_madeDodge, _madeFreeze, _madeSilence);
+        LastDeathBody = null;
     }
 
     public string OnDamage(int amount, int element) => TakeHit(amount, element, def + addDef + buffDef);
@@ -120,9 +139,11 @@ public class StatusC : Component, IStateDescriber
         // Bodies a respawn clears away go back to the pool: a copy per kill was 13-21 KB.
         if (deathBody != null) LastDeathBody = Engine.Current.Pool.Spawn(deathBody, t.Position, t.Rotation);
         else Log.Info(NoDeathBodyMessage);
-        // The hero is only hidden, so that a revive can bring the same object back.
+        // The hero is only hidden, so that a revive can bring the same object back. An enemy
+        // the pool made goes back to it for the next respawn (a copy was 21-26 KB); one
+        // placed with the scene is destroyed.
         if (GameObject.CompareTag("Player")) GameObject.SetActive(false);
-        else GameObject.Destroy(GameObject);
+        else Engine.Current.Pool.Release(GameObject);
     }
 
     // Back on its feet with full health where it fell (the game-over panel's revive).

@@ -77,7 +77,7 @@ public sealed class DeathBodyTests
         return (body, look.ToString());
     }
 
-    static void Parts(Transform t, System.Text.StringBuilder look)
+    internal static void Parts(Transform t, System.Text.StringBuilder look)
     {
         for (int i = 0; i < t.ChildCount; i++)
         {
