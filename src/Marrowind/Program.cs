@@ -12,7 +12,7 @@ public static class Program
         if (!args.Contains("--headless"))
         {
             DriverPreload.Start();
-            StartupProfile.Begin(KitDiskCache.UserFolder());
+            StartupProfile.Begin(KitDiskCache.UserFolder(), StartupProfile.SceneOf(args));
         }
         return GameLauncher.Run(args, Console.Out, Console.Error);
     }

@@ -4,18 +4,20 @@ namespace Marrowind;
 
 // Most of start-up is the runtime compiling the game's code as it first runs, on the main
 // thread. The runtime can record which methods a start compiled and, on the next start,
-// compile them ahead on spare cores. The record is kept per build in the user's cache folder;
+// compile them ahead on spare cores. The record is kept per build and first scene in the
+// user's cache folder (a developer's start in another scene must not overwrite the menu's);
 // without it (the first start, a folder that cannot be written) the start is only slower.
 internal static class StartupProfile
 {
-    public static void Begin(string folder)
+    public static void Begin(string folder, string scene = "MainMenu")
     {
         try
         {
             Directory.CreateDirectory(folder);
-            var name = $"startup-{BuildId()}.jitprofile";
-            if (!File.Exists(Path.Combine(folder, name)))
-                foreach (var old in Directory.EnumerateFiles(folder, "startup-*.jitprofile")) File.Delete(old);
+            var build = BuildId();
+            var name = FileName(build, scene);
+            foreach (var file in Directory.EnumerateFiles(folder, "startup-*.jitprofile"))
+                if (!Path.GetFileName(file).StartsWith($"startup-{build}-", StringComparison.Ordinal)) File.Delete(file);
             ProfileOptimization.SetProfileRoot(folder);
             ProfileOptimization.StartProfile(name);
         }
@@ -23,6 +25,17 @@ internal static class StartupProfile
         {
             // Only a faster start is lost.
         }
+    }
+
+    // Scene names are words; anything else must not become part of a path.
+    internal static string FileName(string build, string scene) =>
+        $"startup-{build}-{(scene.Length is > 0 and <= 40 && scene.All(char.IsAsciiLetterOrDigit) ? scene : "other")}.jitprofile";
+
+    // The scene a command line starts in.
+    public static string SceneOf(string[] args)
+    {
+        int i = Array.IndexOf(args, "--scene");
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : "MainMenu";
     }
 
     // A record names methods by their place in each assembly: any rebuilt assembly starts a

@@ -9,10 +9,15 @@ public class StartupProfileTests
         try
         {
             Directory.CreateDirectory(root);
-            var stale = Path.Combine(root, "startup-0123.jitprofile");
+            var stale = Path.Combine(root, "startup-0123-MainMenu.jitprofile");
             File.WriteAllText(stale, "from another build");
             StartupProfile.Begin(root);
             Assert.False(File.Exists(stale));
+
+            // A scene name that is not a plain word never reaches the path.
+            Assert.Equal("startup-b1-MainScene.jitprofile", StartupProfile.FileName("b1", StartupProfile.SceneOf(new[] { "--offline", "--scene", "MainScene" })));
+            Assert.Equal("startup-b1-other.jitprofile", StartupProfile.FileName("b1", "../x"));
+            Assert.Equal("startup-b1-MainMenu.jitprofile", StartupProfile.FileName("b1", StartupProfile.SceneOf(new[] { "--offline" })));
 
             // A file where the folder should be: the game starts all the same.
             var blocked = Path.Combine(root, "blocked");
