@@ -53,13 +53,8 @@ public class AIsetC : Component
     Countdown _knock;
     const float KnockSeconds = 0.2f;
 
-    bool _lived;
-
     protected override void Start()
     {
-        // Start runs again only on a copy handed out by the pool.
-        if (_lived) Reborn();
-        _lived = true;
         GameObject.Tag = "Enemy";
         attackPoint ??= Transform;
         mainModel ??= GameObject;
@@ -76,7 +71,7 @@ public class AIsetC : Component
 
     // Back from the pool: nothing of the last life's chase, blows or knock-back goes on,
     // and the motor does not carry its last push or fall into the new place.
-    void Reborn()
+    protected override void OnReuse()
     {
         followTarget = null;
         distance = 0f;

@@ -18,20 +18,17 @@ public class MonsterSkillC : Component
     Combat.StatusC? _status;
     // A wait rather than a routine: one back from the pool would start a routine each life.
     Countdown _begin;
-    bool _lived;
 
     protected override void Start()
     {
-        // Start runs again only on a copy handed out by the pool: its last life's skill is over.
-        if (_lived) Reborn();
-        _lived = true;
         mainModel ??= GameObject;
         _ai = GetComponent<AIsetC>();
         _status = GetComponent<Combat.StatusC>();
         _begin.Start(1.5f);
     }
 
-    void Reborn()
+    // Back from the pool: its last life's skill is over.
+    protected override void OnReuse()
     {
         (begin, onSkill, wait, _phase) = (false, false, 0f, 0);
         if (eff != null) GameObject.Destroy(eff);

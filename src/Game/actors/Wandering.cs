@@ -37,13 +37,11 @@ public abstract class Wandering : Component
         idleAnimation = idle;
     }
 
-    bool _lived;
+    // Back from the pool, a wanderer starts standing, as it was made.
+    protected override void OnReuse() => (state, wait) = (0, 0f);
 
     protected override void Start()
     {
-        // Back from the pool, a wanderer starts standing, as it was made.
-        if (_lived) (state, wait) = (0, 0f);
-        _lived = true;
         CopyFromAi();
         mainModel ??= GameObject;
         animator ??= mainModel.GetComponent<Animator>() ?? mainModel.GetComponentInChildren<Animator>(true);

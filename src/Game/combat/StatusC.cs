@@ -48,7 +48,6 @@ public class StatusC : Component, IStateDescriber
     // as the copy it was, not at zero health with its last life's flags.
     int _madeHealth, _madeMana, _madeBuffDef, _madeBuffMdef;
     bool _madeDodge, _madeFreeze, _madeSilence;
-    bool _lived;
 
     protected override void Awake()
     {
@@ -59,9 +58,6 @@ public class StatusC : Component, IStateDescriber
 
     protected override void Start()
     {
-        // Start runs again only on a copy handed out by the pool.
-        if (_lived) Reborn();
-        _lived = true;
         questM = QuestLink.Director(null);
         if (minimapMark != null)
         {
@@ -80,7 +76,7 @@ public class StatusC : Component, IStateDescriber
         }
     }
 
-    void Reborn()
+    protected override void OnReuse()
     {
         dead = false;
         (health, mana, buffDef, buffMdef) = (_madeHealth, _madeMana, _madeBuffDef, _madeBuffMdef);

@@ -65,6 +65,10 @@ public abstract class Component
     protected virtual void OnGui() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
+
+    // A copy the pool hands out again, before it is enabled: put back what its last life
+    // changed (Awake does not run again).
+    protected virtual void OnReuse() { }
     protected virtual void OnTriggerEnter(Collider other) { }
     protected virtual void OnTriggerExit(Collider other) { }
     protected virtual void OnCollisionEnter(Collision collision) { }
@@ -81,6 +85,7 @@ public abstract class Component
     internal void CallOnGui() => OnGui();
     internal void CallOnDisable() => OnDisable();
     internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnReuse() => OnReuse();
     internal void CallOnTriggerEnter(Collider other) => OnTriggerEnter(other);
     internal void CallOnTriggerExit(Collider other) => OnTriggerExit(other);
     internal void CallOnCollisionEnter(Collision collision) => OnCollisionEnter(collision);

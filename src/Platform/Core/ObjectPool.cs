@@ -4,9 +4,9 @@ namespace Marrowind.Platform;
 
 // Keeps copies of short-lived templates (blows, bullets, popups) for reuse: cloning one per
 // swing and destroying it a moment later was most of what a fight allocated each frame.
-// A released copy is put away inactive; handed out again it runs OnEnable and Start as a
-// fresh copy would (not Awake), so its components need no pool-aware code beyond releasing
-// instead of destroying. Copies of the scene being left go with it.
+// A released copy is put away inactive; handed out again it runs OnReuse, then OnEnable and
+// Start as a fresh copy would (not Awake): a component whose state outlives a life puts it
+// back in OnReuse. Copies of the scene being left go with it.
 public sealed class ObjectPool : IEngineSystem
 {
     readonly Engine _engine;
@@ -41,7 +41,11 @@ public sealed class ObjectPool : IEngineSystem
     static void Restart(GameObject go)
     {
         var list = go.ComponentList;
-        for (int i = 0; i < list.Count; i++) list[i].Started = false;
+        for (int i = 0; i < list.Count; i++)
+        {
+            list[i].Started = false;
+            list[i].CallOnReuse();
+        }
         var children = go.Transform.ChildList;
         for (int i = 0; i < children.Count; i++) Restart(children[i].GameObject);
     }

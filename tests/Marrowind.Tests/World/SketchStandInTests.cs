@@ -25,7 +25,8 @@ public class SketchStandInTests
         "StreetLamp" => CityMeshes.StreetLamp,
         "LaunchPad" => MarkerMeshes.LaunchPad,
         "Bench" => CityMeshes.Bench,
-        _ => CityMeshes.TrafficLamps,
+        "TrafficLamps" => CityMeshes.TrafficLamps,
+        _ => throw new ArgumentException($"no piece named {name}", nameof(name)),
     };
 
     // A stand-in that grew, shrank or moved would pop as the camera crosses the switch.

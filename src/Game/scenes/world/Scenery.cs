@@ -11,14 +11,7 @@ internal sealed class Scenery
 
     // The top face of UnitBox alone, for paint a couple of centimetres thick: its sides and
     // bottom never show, and the city has hundreds of such marks.
-    public static readonly Mesh UnitTop = Top();
-
-    static Mesh Top()
-    {
-        var b = new MeshBuilder(4, 6) { Color = Vector4.One };
-        b.AddQuad(new Vector3(-0.5f, 0.5f, -0.5f), new Vector3(-0.5f, 0.5f, 0.5f), new Vector3(0.5f, 0.5f, 0.5f), new Vector3(0.5f, 0.5f, -0.5f), Vector3.UnitY);
-        return b.ToMesh("Top");
-    }
+    public static readonly Mesh UnitTop = MeshBuilder.Combine("Top", new[] { new MeshPart(Mesh.Plane(1f, 1f), Matrix4x4.CreateTranslation(0f, 0.5f, 0f)) });
 
     readonly Transform _root;
 
