@@ -13,6 +13,9 @@ public sealed class ShapeBuilder
     static readonly Dictionary<int, Mesh> Cylinders = new();
     static readonly Dictionary<int, Mesh> Cones = new();
 
+    // A unit square facing +Z: the one face of a thin panel that ever shows.
+    internal static readonly Mesh UnitFront = MakeUnitFront();
+
     readonly MeshBuilder _b = new(512, 768);
 
     public int VertexCount => _b.VertexCount;
@@ -26,6 +29,31 @@ public sealed class ShapeBuilder
         var mesh = ToMesh(name);
         mesh.FarStandIn = far.ToMesh(name + " far");
         return mesh;
+    }
+
+    static Mesh MakeUnitFront()
+    {
+        var b = new MeshBuilder(4, 6);
+        b.AddQuad(new Vector3(-0.5f, -0.5f, 0f), new Vector3(-0.5f, 0.5f, 0f), new Vector3(0.5f, 0.5f, 0f), new Vector3(0.5f, -0.5f, 0f), Vector3.UnitZ);
+        return b.ToMesh("Front");
+    }
+
+    // Places the unit front as an upright size.X by size.Y rectangle centred on 'centre',
+    // facing the level direction 'facing'.
+    internal static Matrix4x4 Upright(Vector3 centre, Vector2 size, Vector3 facing)
+    {
+        var f = Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z));
+        var right = Vector3.Cross(Vector3.UnitY, f);
+        return Matrix4x4.CreateScale(size.X, size.Y, 1f)
+            * new Matrix4x4(right.X, right.Y, right.Z, 0f, 0f, 1f, 0f, 0f, f.X, f.Y, f.Z, 0f, centre.X, centre.Y, centre.Z, 1f);
+    }
+
+    // A pane on a wall (a window): only its outer face, two triangles where a box of the
+    // same few centimetres' depth is twelve whose edges are under a pixel.
+    public ShapeBuilder Panel(Vector3 centre, Vector2 size, Vector3 facing, Vector4 color)
+    {
+        _b.Append(UnitFront, Upright(centre, size, facing), color);
+        return this;
     }
 
     static Matrix4x4 Place(Vector3 centre, Vector3 size, Vector3 rotation) =>

@@ -61,9 +61,10 @@ internal static class CitySketches
             {
                 float along = -width / 2f + step * (c + 0.5f);
                 var colour = rng.NextDouble() < 0.18 ? GlassLit : Glass;
-                var at = sideways ? new Vector3(x, y, along) : new Vector3(along, y, z);
-                var size = sideways ? new Vector3(0.06f, 1.7f, step * 0.55f) : new Vector3(step * 0.55f, 1.7f, 0.06f);
-                s.Box(at, size, colour);
+                // The pane's outer face, 6 cm off the wall.
+                var facing = sideways ? new Vector3(MathF.Sign(x), 0f, 0f) : new Vector3(0f, 0f, MathF.Sign(z));
+                var at = (sideways ? new Vector3(x, y, along) : new Vector3(along, y, z)) + facing * 0.03f;
+                s.Panel(at, new Vector2(step * 0.55f, 1.7f), facing, colour);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Marrowind.Game.Kit.Models;
 
 namespace Marrowind.Game.Scenes.World;
 
@@ -31,6 +32,13 @@ internal sealed class Sketch
 
     public Sketch Pyramid(Vector3 centre, Vector3 size, Vector4 color, float yaw = 45f) =>
         Add(UnitPyramid, centre, size, color, yaw, 0f, 0f);
+
+    // A pane on a wall: only its outer face (see the shape builder's panel).
+    public Sketch Panel(Vector3 centre, Vector2 size, Vector3 facing, Vector4 color)
+    {
+        _parts.Add(new MeshPart(ShapeBuilder.UnitFront, ShapeBuilder.Upright(centre, size, facing), color));
+        return this;
+    }
 
     public Sketch Add(Mesh mesh, Vector3 centre, Vector3 size, Vector4 color, float yaw = 0f, float pitch = 0f, float roll = 0f)
     {

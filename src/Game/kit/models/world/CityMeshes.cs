@@ -12,6 +12,7 @@ public static class CityMeshes
     static readonly Vector4 Kerb = Rgb.Hex("#C8CCD4");
     static readonly Vector4 Iron = Rgb.Hex("#3A4250");
     static readonly Vector4 WindowGlass = Rgb.Hex("#6AA8D8");
+    const float PaneDepth = 0.06f;
 
     public readonly record struct BuildingLook(float Width, float Depth, float Height, Vector4 Wall, Vector4 Roof, int Style);
 
@@ -85,9 +86,22 @@ public static class CityMeshes
         return s.ToMesh("Building", far);
     });
 
-    // A thin panel on one side of a box: side 0 = +Z, 1 = +X, 2 = -Z, 3 = -X.
-    static void Face(ShapeBuilder s, int side, float u, float y, float offset, Vector2 size, Vector4 color, float depth = 0.06f)
+    // A thin panel on one side of a box: side 0 = +Z, 1 = +X, 2 = -Z, 3 = -X. A pane (the
+    // default depth) is drawn as its outer face alone.
+    static void Face(ShapeBuilder s, int side, float u, float y, float offset, Vector2 size, Vector4 color, float depth = PaneDepth)
     {
+        if (depth <= PaneDepth)
+        {
+            float o = offset + depth * 0.5f;
+            switch (side)
+            {
+                case 0: s.Panel(new Vector3(u, y, o), size, Vector3.UnitZ, color); break;
+                case 1: s.Panel(new Vector3(o, y, -u), size, Vector3.UnitX, color); break;
+                case 2: s.Panel(new Vector3(-u, y, -o), size, -Vector3.UnitZ, color); break;
+                default: s.Panel(new Vector3(-o, y, u), size, -Vector3.UnitX, color); break;
+            }
+            return;
+        }
         switch (side)
         {
             case 0: s.Box(new Vector3(u, y, offset), new Vector3(size.X, size.Y, depth), color); break;
