@@ -19,6 +19,7 @@ public sealed class RaylibHost : IDisposable
     readonly RaylibInput _input = new();
     readonly DebugOverlay _overlay = new();
     readonly FrameTimer _timer = new();
+    readonly FramePacer _pacer;
     readonly Action<Engine> _draw;
     readonly UiSystem _uiSystem;
     TextureUploader? _textures;
@@ -52,6 +53,7 @@ public sealed class RaylibHost : IDisposable
         _overlay.Visible = Options.DebugOverlay;
         _input.ReadTouches = Options.Touch;
         _draw = DrawFrame;
+        _pacer = new FramePacer(() => _timer.Seconds, RL.SwapScreenBuffer, RenderFlush.Now, RL.WaitTime);
         // Made now rather than by the first renderer, so it never joins the engine's system
         // list while that list is being walked.
         RenderWorld.Of(engine);
@@ -94,7 +96,9 @@ public sealed class RaylibHost : IDisposable
         // Escape belongs to the game ("Cancel"), not to closing the window.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(320, 180);
-        RL.SetTargetFPS(Options.VSync ? 0 : Options.TargetFps);
+        // The pacer holds the frame rate; raylib's own wait would come before the next update.
+        RL.SetTargetFPS(0);
+        Pace(Options.VSync);
         if (Options.Fullscreen) RL.ToggleBorderlessWindowed();
         _settingsSeen = GameSettings.Version;
         _textures = new TextureUploader();
@@ -138,6 +142,7 @@ public sealed class RaylibHost : IDisposable
     // One frame: devices, the engine, drawing. Also used by measurements.
     public void Step(float dt)
     {
+        RL.PollInputEvents();
         ApplySettings();
         _input.Poll(_engine.Input);
         HostKeys();
@@ -145,6 +150,13 @@ public sealed class RaylibHost : IDisposable
         _engine.RunFrame(dt, _draw);
         if (FrameCount == 0) FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         FrameCount++;
+        _pacer.Pace();
+    }
+
+    void Pace(bool vsync)
+    {
+        _pacer.VSync = vsync;
+        _pacer.CapFps = vsync ? 0 : Options.TargetFps;
     }
 
     int _settingsSeen;
@@ -166,7 +178,7 @@ public sealed class RaylibHost : IDisposable
             if (GameSettings.VSync) RL.SetWindowState(ConfigFlags.VSyncHint);
             else RL.ClearWindowState(ConfigFlags.VSyncHint);
         }
-        RL.SetTargetFPS(GameSettings.VSync ? 0 : Options.TargetFps);
+        Pace(GameSettings.VSync);
     }
 
     // Times 'frames' uncapped frames of the running scene, as many empty ones (a clear and
@@ -176,7 +188,8 @@ public sealed class RaylibHost : IDisposable
     public FrameMeasurement Measure(int frames, int warmup = 120, int rounds = 10)
     {
         _lastFrame = false;
-        RL.SetTargetFPS(0);
+        int cap = _pacer.CapFps;
+        _pacer.CapFps = 0;
         for (int i = 0; i < warmup; i++) Step(_timer.Tick());
         for (int i = 0; i < warmup; i++) PlaneFrame();
         int per = Math.Max(1, frames / rounds);
@@ -193,9 +206,9 @@ public sealed class RaylibHost : IDisposable
                 ui += Stats.UiMs;
                 swap += Stats.SwapMs;
             }
+            _pacer.ShowHeld();
             scene += _timer.Seconds - t0;
             bytes += GC.GetAllocatedBytesForCurrentThread() - bytes0;
-            t0 = _timer.Seconds;
             t0 = _timer.Seconds;
             for (int i = 0; i < per; i++) EmptyFrame();
             empty += _timer.Seconds - t0;
@@ -207,13 +220,14 @@ public sealed class RaylibHost : IDisposable
         }
         var stats = Stats;
         int n = per * rounds;
-        RL.SetTargetFPS(Options.TargetFps);
+        _pacer.CapFps = cap;
         return new FrameMeasurement(scene * 1000.0 / n, empty * 1000.0 / n, plane * 1000.0 / n, bytes / (double)n, stats.DrawCalls, stats.Objects, stats.Triangles,
             world / n, ui / n, swap / n);
     }
 
-    static void EmptyFrame()
+    void EmptyFrame()
     {
+        _pacer.ShowHeld();
         RL.BeginDrawing();
         RL.ClearBackground(new Color(0, 0, 0, 255));
         RL.EndDrawing();
@@ -221,6 +235,7 @@ public sealed class RaylibHost : IDisposable
 
     void PlaneFrame()
     {
+        _pacer.ShowHeld();
         RL.BeginDrawing();
         _scene!.Plane.Draw();
         RL.EndDrawing();
@@ -249,6 +264,10 @@ public sealed class RaylibHost : IDisposable
         engine.BeginRender();
         try
         {
+            // The frame before is shown only now that this one's update has run.
+            long shown = Stopwatch.GetTimestamp();
+            _pacer.ShowHeld();
+            double showMs = Stopwatch.GetElapsedTime(shown).TotalMilliseconds;
             RL.BeginDrawing();
             long t0 = Stopwatch.GetTimestamp();
             if (_drawWorld) scene.DrawWorld(engine, w, h);
@@ -263,8 +282,9 @@ public sealed class RaylibHost : IDisposable
             _overlay.Draw(_raster!, scene.Stats, _timer.AverageMs, RenderWorld.Of(engine), w);
             if (_lastFrame && Options.ScreenshotPath != null) Capture(Options.ScreenshotPath);
             long t3 = Stopwatch.GetTimestamp();
-            RL.EndDrawing();
-            scene.Stats.SwapMs = Stopwatch.GetElapsedTime(t3).TotalMilliseconds;
+            Rlgl.DrawRenderBatchActive();
+            _pacer.EndFrame(now: FrameCount == 0 || _lastFrame);
+            scene.Stats.SwapMs = showMs + Stopwatch.GetElapsedTime(t3).TotalMilliseconds;
         }
         finally
         {
