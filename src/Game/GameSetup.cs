@@ -50,7 +50,7 @@ public static class GameSetup
         Layers.Define(EnemyLayer, "Enemy");
         FontFace.Default ??= new FontFace("Game", Path.Combine(ContentFolder, "fonts", "DejaVuSans-Bold.ttf"));
         InstallKit();
-        Links.StoreAppPage = Ads.ReleaseSettings.Current.storeAppPage;
+        Links.StoreAppPageSource = () => Ads.ReleaseSettings.Current.storeAppPage;
         Scenes.GameScenes.Register(engine.Scenes);
     }
 }

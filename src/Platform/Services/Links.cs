@@ -19,8 +19,34 @@ public static class Links
         set => _opener = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    static string? _storeAppPage;
+    static Func<string>? _storeAppPageSource;
+
     // Web page that a "market://details?id=X" link opens; X is appended.
-    public static string StoreAppPage { get; set; } = DefaultStoreAppPage;
+    public static string StoreAppPage
+    {
+        get => _storeAppPage ??= _storeAppPageSource?.Invoke() ?? DefaultStoreAppPage;
+        set => _storeAppPage = value;
+    }
+
+    // Where StoreAppPage comes from when first asked for (a release file): reading it as the
+    // game starts cost the first frame about 30 ms. Setting it forgets the page read so far.
+    public static Func<string>? StoreAppPageSource
+    {
+        get => _storeAppPageSource;
+        set
+        {
+            _storeAppPageSource = value;
+            _storeAppPage = null;
+        }
+    }
+
+    // The page and its source as they stand, unread: test doubles put them back as found.
+    internal static (string? Page, Func<string>? Source) StoreAppPageState
+    {
+        get => (_storeAppPage, _storeAppPageSource);
+        set => (_storeAppPage, _storeAppPageSource) = value;
+    }
 
     // Web page that a "market://search?q=X" link opens; X is appended.
     public static string StoreSearchPage { get; set; } = DefaultStoreSearchPage;

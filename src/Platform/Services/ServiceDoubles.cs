@@ -15,7 +15,7 @@ public sealed class ServiceDoubles : IDisposable
     readonly bool _previousOffline = Network.Offline;
     readonly IWebClient? _previousWeb = Web.ClientIfCreated;
     readonly IRandomSource _previousRandom = GameRandom.Source;
-    readonly string _previousStoreAppPage = Links.StoreAppPage;
+    readonly (string?, Func<string>?) _previousStoreAppPage = Links.StoreAppPageState;
     readonly string _previousStoreSearchPage = Links.StoreSearchPage;
 
     ServiceDoubles()
@@ -46,7 +46,7 @@ public sealed class ServiceDoubles : IDisposable
         Log.Sink = doubles.LogSink;
         Analytics.Recorder = doubles.AnalyticsRecorder;
         Links.Opener = doubles.LinkOpener;
-        Links.StoreAppPage = Links.DefaultStoreAppPage;
+        Links.StoreAppPageState = (Links.DefaultStoreAppPage, null);
         Links.StoreSearchPage = Links.DefaultStoreSearchPage;
         Network.Probe = doubles.NetworkProbe;
         Network.Offline = false;
@@ -65,7 +65,7 @@ public sealed class ServiceDoubles : IDisposable
         Log.Sink = _previousLog;
         Analytics.Recorder = _previousAnalytics;
         Links.Opener = _previousLinks;
-        Links.StoreAppPage = _previousStoreAppPage;
+        Links.StoreAppPageState = _previousStoreAppPage;
         Links.StoreSearchPage = _previousStoreSearchPage;
         Network.Probe = _previousNetwork;
         Network.Offline = _previousOffline;

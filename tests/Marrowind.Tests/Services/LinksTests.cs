@@ -54,4 +54,22 @@ public sealed class LinksTests : IDisposable
 
         Assert.Equal("https://store.example.org/app?id=com.example.marrowind", Assert.Single(_services.LinkOpener.Opened));
     }
+
+    [Fact]
+    public void The_store_page_source_is_read_once_when_a_link_first_needs_it()
+    {
+        int reads = 0;
+        Links.StoreAppPageSource = () => { reads++; return "https://store.example.org/a?id="; };
+        Assert.Equal(0, reads);
+
+        Links.Open("market://details?id=one");
+        Links.Open("market://details?id=two");
+        Assert.Equal(1, reads);
+        Assert.Equal("https://store.example.org/a?id=two", _services.LinkOpener.Opened[^1]);
+
+        // A new source replaces what the old one gave.
+        Links.StoreAppPageSource = () => "https://store.example.org/b?id=";
+        Links.Open("market://details?id=three");
+        Assert.Equal("https://store.example.org/b?id=three", _services.LinkOpener.Opened[^1]);
+    }
 }
