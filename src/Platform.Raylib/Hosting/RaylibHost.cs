@@ -98,7 +98,7 @@ public sealed class RaylibHost : IDisposable
         RL.SetWindowMinSize(320, 180);
         // The pacer holds the frame rate; raylib's own wait would come before the next update.
         RL.SetTargetFPS(0);
-        Pace(Options.VSync);
+        PaceFor(Options.VSync);
         if (Options.Fullscreen) RL.ToggleBorderlessWindowed();
         _settingsSeen = GameSettings.Version;
         _textures = new TextureUploader();
@@ -153,7 +153,7 @@ public sealed class RaylibHost : IDisposable
         _pacer.Pace();
     }
 
-    void Pace(bool vsync)
+    void PaceFor(bool vsync)
     {
         _pacer.VSync = vsync;
         _pacer.CapFps = vsync ? 0 : Options.TargetFps;
@@ -178,7 +178,7 @@ public sealed class RaylibHost : IDisposable
             if (GameSettings.VSync) RL.SetWindowState(ConfigFlags.VSyncHint);
             else RL.ClearWindowState(ConfigFlags.VSyncHint);
         }
-        Pace(GameSettings.VSync);
+        PaceFor(GameSettings.VSync);
     }
 
     // Times 'frames' uncapped frames of the running scene, as many empty ones (a clear and

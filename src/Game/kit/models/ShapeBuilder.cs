@@ -13,8 +13,8 @@ public sealed class ShapeBuilder
     static readonly Dictionary<int, Mesh> Cylinders = new();
     static readonly Dictionary<int, Mesh> Cones = new();
 
-    // A unit square facing +Z: the one face of a thin panel that ever shows.
-    internal static readonly Mesh UnitFront = MakeUnitFront();
+    // The unit square, facing -Z: the one face of a thin panel that ever shows.
+    internal static readonly Mesh UnitPane = Mesh.Quad();
 
     readonly MeshBuilder _b = new(512, 768);
 
@@ -31,28 +31,21 @@ public sealed class ShapeBuilder
         return mesh;
     }
 
-    static Mesh MakeUnitFront()
-    {
-        var b = new MeshBuilder(4, 6);
-        b.AddQuad(new Vector3(-0.5f, -0.5f, 0f), new Vector3(-0.5f, 0.5f, 0f), new Vector3(0.5f, 0.5f, 0f), new Vector3(0.5f, -0.5f, 0f), Vector3.UnitZ);
-        return b.ToMesh("Front");
-    }
-
-    // Places the unit front as an upright size.X by size.Y rectangle centred on 'centre',
-    // facing the level direction 'facing'.
+    // Places the unit pane as an upright size.X by size.Y rectangle centred on 'centre',
+    // facing the level direction 'facing': turned so that its -Z face looks along it.
     internal static Matrix4x4 Upright(Vector3 centre, Vector2 size, Vector3 facing)
     {
         var f = Vector3.Normalize(new Vector3(facing.X, 0f, facing.Z));
-        var right = Vector3.Cross(Vector3.UnitY, f);
+        var left = Vector3.Cross(f, Vector3.UnitY);
         return Matrix4x4.CreateScale(size.X, size.Y, 1f)
-            * new Matrix4x4(right.X, right.Y, right.Z, 0f, 0f, 1f, 0f, 0f, f.X, f.Y, f.Z, 0f, centre.X, centre.Y, centre.Z, 1f);
+            * new Matrix4x4(left.X, left.Y, left.Z, 0f, 0f, 1f, 0f, 0f, -f.X, -f.Y, -f.Z, 0f, centre.X, centre.Y, centre.Z, 1f);
     }
 
     // A pane on a wall (a window): only its outer face, two triangles where a box of the
     // same few centimetres' depth is twelve whose edges are under a pixel.
     public ShapeBuilder Panel(Vector3 centre, Vector2 size, Vector3 facing, Vector4 color)
     {
-        _b.Append(UnitFront, Upright(centre, size, facing), color);
+        _b.Append(UnitPane, Upright(centre, size, facing), color);
         return this;
     }
 

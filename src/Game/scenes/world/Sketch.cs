@@ -36,7 +36,7 @@ internal sealed class Sketch
     // A pane on a wall: only its outer face (see the shape builder's panel).
     public Sketch Panel(Vector3 centre, Vector2 size, Vector3 facing, Vector4 color)
     {
-        _parts.Add(new MeshPart(ShapeBuilder.UnitFront, ShapeBuilder.Upright(centre, size, facing), color));
+        _parts.Add(new MeshPart(ShapeBuilder.UnitPane, ShapeBuilder.Upright(centre, size, facing), color));
         return this;
     }
 

@@ -86,29 +86,18 @@ public static class CityMeshes
         return s.ToMesh("Building", far);
     });
 
-    // A thin panel on one side of a box: side 0 = +Z, 1 = +X, 2 = -Z, 3 = -X. A pane (the
-    // default depth) is drawn as its outer face alone.
+    // Outward from each side of a box: side 0 = +Z, 1 = +X, 2 = -Z, 3 = -X.
+    static readonly Vector3[] Sides = { Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitX };
+
+    // A thin panel on one side of a box, 'offset' out from its centre and 'u' along the side.
+    // A pane (the default depth) is drawn as its outer face alone.
     static void Face(ShapeBuilder s, int side, float u, float y, float offset, Vector2 size, Vector4 color, float depth = PaneDepth)
     {
-        if (depth <= PaneDepth)
-        {
-            float o = offset + depth * 0.5f;
-            switch (side)
-            {
-                case 0: s.Panel(new Vector3(u, y, o), size, Vector3.UnitZ, color); break;
-                case 1: s.Panel(new Vector3(o, y, -u), size, Vector3.UnitX, color); break;
-                case 2: s.Panel(new Vector3(-u, y, -o), size, -Vector3.UnitZ, color); break;
-                default: s.Panel(new Vector3(-o, y, u), size, -Vector3.UnitX, color); break;
-            }
-            return;
-        }
-        switch (side)
-        {
-            case 0: s.Box(new Vector3(u, y, offset), new Vector3(size.X, size.Y, depth), color); break;
-            case 1: s.Box(new Vector3(offset, y, -u), new Vector3(depth, size.Y, size.X), color); break;
-            case 2: s.Box(new Vector3(-u, y, -offset), new Vector3(size.X, size.Y, depth), color); break;
-            default: s.Box(new Vector3(-offset, y, u), new Vector3(depth, size.Y, size.X), color); break;
-        }
+        var outward = Sides[side];
+        var along = Vector3.Cross(Vector3.UnitY, outward);
+        var centre = along * u + new Vector3(0f, y, 0f) + outward * offset;
+        if (depth <= PaneDepth) s.Panel(centre + outward * (depth * 0.5f), size, outward, color);
+        else s.Box(centre, Vector3.Abs(along) * size.X + new Vector3(0f, size.Y, 0f) + Vector3.Abs(outward) * depth, color);
     }
 
     // Ten metres of two-lane road along Z.
