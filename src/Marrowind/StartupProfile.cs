@@ -39,16 +39,25 @@ internal static class StartupProfile
     }
 
     // A record names methods by their place in each assembly: any rebuilt assembly starts a
-    // new one.
+    // new one. Read off the files rather than the loaded assemblies: loading three of them
+    // this early cost the start about 25 ms, before the record could help.
     static string BuildId()
     {
-        var assemblies = new[] { typeof(StartupProfile).Assembly, typeof(Game.GameSetup).Assembly, typeof(Platform.Engine).Assembly, typeof(Platform.Raylib.Hosting.RaylibHost).Assembly };
-        Span<byte> id = stackalloc byte[16], one = stackalloc byte[16];
-        foreach (var a in assemblies)
+        ulong hash = 14695981039346656037UL;
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*.dll").Order(StringComparer.Ordinal))
         {
-            a.ManifestModule.ModuleVersionId.TryWriteBytes(one);
-            for (int i = 0; i < 16; i++) id[i] ^= one[i];
+            var info = new FileInfo(file);
+            foreach (char c in info.Name) hash = Mix(hash, c);
+            hash = Mix(hash, (ulong)info.Length);
+            hash = Mix(hash, (ulong)info.LastWriteTimeUtc.Ticks);
         }
-        return Convert.ToHexStringLower(id);
+        return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // FNV-1a over the value's eight bytes.
+    static ulong Mix(ulong hash, ulong value)
+    {
+        for (int i = 0; i < 8; i++, value >>= 8) hash = (hash ^ (value & 0xff)) * 1099511628211UL;
+        return hash;
     }
 }

@@ -89,6 +89,7 @@ public sealed class RaylibHost : IDisposable
         if (Options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
+        ComposeTable.LeaveEmpty();
         RaylibTrace.Opening(true);
         RL.InitWindow(Options.Width, Options.Height, Options.Title);
         RaylibTrace.Opening(false);
