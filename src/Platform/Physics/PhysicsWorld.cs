@@ -83,6 +83,7 @@ public sealed partial class PhysicsWorld : IEngineSystem, IDisposable
         Flush();
         if (_simulation == null) return;
         SyncBeforeStep(dt);
+        SimulationReserve.ReserveThread();
         _stepping = true;
         try { _simulation.Step(dt, false); }
         finally { _stepping = false; }

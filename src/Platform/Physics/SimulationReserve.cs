@@ -9,8 +9,10 @@ namespace Marrowind.Platform.Physics;
 // The physics library makes its contact storage the first time it is needed: a body's
 // contact set and a moving body's neighbour list when something first touches it, a shard
 // of the world's contact table when the first pair lands in it, a contact record when more
-// pairs touch at once than ever before, an island when bodies that touched part again. A car reaching a tree or kerb nobody had touched
-// yet cost 40-160 bytes in the middle of play, again and again over a long drive, so all of
+// pairs touch at once than ever before, an island when bodies that touched part again, a
+// fast body's sweep query and its list of hits, and (on each thread that steps) the queues
+// that search an island that split. A car reaching a tree or kerb nobody had touched yet
+// cost 40-216 bytes in the middle of play, again and again over a long drive, so all of
 // that is made up front instead. The library offers no way to ask for it; if a later
 // version renames these fields, the storage simply grows as before.
 internal static class SimulationReserve
@@ -22,9 +24,14 @@ internal static class SimulationReserve
     const int ContactsPerShard = 8;
     const int SpareContacts = 64;
     const int SpareIslands = 16;
+    // Every car in traffic sweeps its path; a sweep seldom meets more than a few things.
+    const int SweptShapes = 64;
+    const int HitsPerSweep = 8;
+    const int SplitSearch = 64;
 
     const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
     static bool _unavailable;
+    [ThreadStatic] static bool _threadReserved;
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "InternalContacts")]
     static extern ref HashSet<Arbiter> ContactsOf(RigidBody body);
@@ -58,10 +65,58 @@ internal static class SimulationReserve
                         islands.Push(spare);
                     }
             }
+            ReserveSweeps(world);
         }
         catch (Exception ex) when (ex is MissingMethodException or MissingFieldException or MemberAccessException or TargetInvocationException)
         {
             // A library that builds its contact records differently grows them itself.
+        }
+    }
+
+    static void ReserveSweeps(World world)
+    {
+        foreach (var name in new[] { "ccdShapes", "ccdBodies", "ccdContacts" })
+            if (typeof(World).GetField(name, Private)?.GetValue(world) is System.Collections.IList list) SetCapacity(list, SweptShapes);
+        if (typeof(World).GetField("ccdPairs", Private)?.GetValue(world) is Dictionary<ArbiterKey, Arbiter> pairs) pairs.EnsureCapacity(SweptShapes);
+        if (typeof(World).GetField("ccdBodySet", Private)?.GetValue(world) is HashSet<RigidBody> bodies) bodies.EnsureCapacity(SweptShapes);
+        if (typeof(World).GetField("ccdQueries", Private)?.GetValue(world) is not System.Collections.IList queries) return;
+        var query = queries.GetType().GetGenericArguments()[0];
+        var hits = query.GetField("Hits");
+        SetCapacity(queries, SweptShapes);
+        while (queries.Count < SweptShapes)
+        {
+            var spare = Activator.CreateInstance(query, Private | BindingFlags.Public, null, [world], null);
+            if (hits?.GetValue(spare) is System.Collections.IList list) SetCapacity(list, HitsPerSweep);
+            queries.Add(spare);
+        }
+    }
+
+    static void SetCapacity(System.Collections.IList list, int capacity)
+    {
+        var property = list.GetType().GetProperty("Capacity");
+        if (property?.GetValue(list) is int now && now < capacity) property.SetValue(list, capacity);
+    }
+
+    // Once per thread that steps the world: in a window the scene is built on a loader
+    // thread, and the library keeps these per thread.
+    public static void ReserveThread()
+    {
+        if (_threadReserved) return;
+        _threadReserved = true;
+        var helper = typeof(World).Assembly.GetType("Jitter2.Collision.IslandHelper");
+        if (helper == null) return;
+        try
+        {
+            foreach (var name in new[] { "LeftSearchQueue", "RightSearchQueue", "VisitedBodiesLeft", "VisitedBodiesRight" })
+            {
+                var value = helper.GetProperty(name, BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public)?.GetValue(null);
+                if (value is Queue<RigidBody> queue) queue.EnsureCapacity(SplitSearch);
+                else if (value is List<RigidBody> list && list.Capacity < SplitSearch) list.Capacity = SplitSearch;
+            }
+        }
+        catch (Exception ex) when (ex is MemberAccessException or TargetInvocationException)
+        {
+            // The search queues then grow as the library makes them.
         }
     }
 
