@@ -37,7 +37,11 @@ public static class GameLauncher
 
         // A window run keeps the kit's pictures and sounds between starts; a headless one
         // (the tests' kind) leaves the player's files alone.
-        if (!options.Headless) Marrowind.Game.Kit.KitDiskCache.UseUserCache();
+        if (!options.Headless)
+        {
+            Marrowind.Game.Kit.KitDiskCache.UseUserCache();
+            Marrowind.Game.Kit.KitAhead.Start();
+        }
         using var signals = new ExitSignals();
         using var services = DesktopServices.Install(new DesktopOptions { PrefsPath = options.PrefsPath, Offline = options.Offline });
         GameRandom.Seed(options.Seed);

@@ -51,6 +51,25 @@ public static class KitDiskCache
         }
     }
 
+    // Whether a file of (kind, name) made by this build is there; its bytes are checked only
+    // when it is read.
+    public static bool Holds(string kind, string name)
+    {
+        var path = PathOf(kind, name);
+        if (path == null) return false;
+        try
+        {
+            using var file = File.OpenRead(path);
+            Span<byte> head = stackalloc byte[20];
+            if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) return false;
+            return BitConverter.ToUInt32(head) == Magic && new Guid(head[4..]) == Build;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     // Stores the bytes; a failure to write only costs the next start its head start.
     public static void Write(string kind, string name, ReadOnlySpan<byte> payload)
     {

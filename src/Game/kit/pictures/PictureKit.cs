@@ -42,6 +42,9 @@ public sealed class PictureKit
     // The picture of that name, painted on first use; null for an unknown name.
     public Texture? Get(string name) => _pictures.Get(name);
 
+    // The biggest pictures take longest to paint.
+    public void MakeMissing(int workers) => _pictures.MakeMissing(workers, static e => (long)e.Width * e.Height);
+
     // The size a picture will have, without painting it; null for an unknown name.
     public (int Width, int Height)? SizeOf(string name) =>
         _pictures.TryGetEntry(name, out var e) ? (e.Width, e.Height) : null;

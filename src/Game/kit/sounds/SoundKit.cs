@@ -82,6 +82,9 @@ public sealed class SoundKit
     // The clip of that name, made on first use; null for an unknown name (the caller logs it).
     public AudioClip? Get(string name) => _clips.Get(name);
 
+    // The music takes longest to synthesise.
+    public void MakeMissing(int workers) => _clips.MakeMissing(workers, static e => e.Kind == SoundKind.Music ? 1 : 0);
+
     // Whether the name is an effect or a music loop; null for an unknown name.
     public SoundKind? KindOf(string name) => _clips.TryGetEntry(name, out var e) ? e.Kind : null;
 
