@@ -14,7 +14,7 @@ internal static class StartupProfile
         try
         {
             Directory.CreateDirectory(folder);
-            var build = BuildId();
+            var build = BuildId(AppContext.BaseDirectory);
             var name = FileName(build, scene);
             foreach (var file in Directory.EnumerateFiles(folder, "startup-*.jitprofile"))
                 if (!Path.GetFileName(file).StartsWith($"startup-{build}-", StringComparison.Ordinal)) File.Delete(file);
@@ -41,10 +41,10 @@ internal static class StartupProfile
     // A record names methods by their place in each assembly: any rebuilt assembly starts a
     // new one. Read off the files rather than the loaded assemblies: loading three of them
     // this early cost the start about 25 ms, before the record could help.
-    static string BuildId()
+    internal static string BuildId(string folder)
     {
         ulong hash = 14695981039346656037UL;
-        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*.dll").Order(StringComparer.Ordinal))
+        foreach (var file in Directory.GetFiles(folder, "*.dll").Order(StringComparer.Ordinal))
         {
             var info = new FileInfo(file);
             foreach (char c in info.Name) hash = Mix(hash, c);

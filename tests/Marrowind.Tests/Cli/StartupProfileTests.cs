@@ -24,4 +24,22 @@ public class StartupProfileTests
         File.WriteAllText(blocked, "");
         StartupProfile.Begin(Path.Combine(blocked, "marrowind"));
     }
+
+    // The record belongs to one build: the same files give the same id from run to run
+    // (the runtime's string hashing differs per process), and a rebuilt assembly a new one.
+    [Fact]
+    public void TheBuildIdFollowsTheAssemblyFiles()
+    {
+        using var folder = new TempFolder();
+        var dll = folder.Combine("game.dll");
+        File.WriteAllText(dll, "first");
+        File.SetLastWriteTimeUtc(dll, new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc));
+        var first = StartupProfile.BuildId(folder.Path);
+        Assert.Equal("401f7e2ccc8faf96", first);
+        File.WriteAllText(folder.Combine("notes.txt"), "not an assembly");
+        Assert.Equal(first, StartupProfile.BuildId(folder.Path));
+
+        File.SetLastWriteTimeUtc(dll, new DateTime(2026, 12, 2, 0, 0, 0, DateTimeKind.Utc));
+        Assert.NotEqual(first, StartupProfile.BuildId(folder.Path));
+    }
 }
