@@ -82,6 +82,8 @@ public class StatusC : Component, IStateDescriber
         (health, mana, buffDef, buffMdef) = (_madeHealth, _madeMana, _madeBuffDef, _madeBuffMdef);
         (dodge, freeze, silence) = (_madeDodge, _madeFreeze, _madeSilence);
         LastDeathBody = null;
+        // The furious attack's mark over it belonged to its last life.
+        Transform.Find("target")?.GameObject.SetActive(false);
     }
 
     public string OnDamage(int amount, int element) => TakeHit(amount, element, def + addDef + buffDef);

@@ -55,6 +55,32 @@ public sealed class DeathBodyTests
         Assert.False(again.ActiveSelf);
     }
 
+    // The furious attack marks every enemy until one is picked. A thug from the pool that
+    // fell meanwhile came back into the next fight still marked.
+    [Fact]
+    public void A_pooled_thug_that_fell_marked_comes_back_unmarked()
+    {
+        GameObject template = null!;
+        using var f = new ActorFixture(_ =>
+        {
+            template = GameObject.CreateTemplate("Thug");
+            template.Tag = "Enemy";
+            template.AddComponent<StatusC>();
+            new GameObject("target", template.Transform).SetActive(false);
+        });
+        var pool = f.Host.Engine.Pool;
+        var thug = pool.Spawn(template, new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        f.Host.Step();
+        thug.Transform.Find("target")!.GameObject.SetActive(true);
+        thug.GetComponent<StatusC>()!.OnDamage(1000, 0);
+        f.Host.Step(2);
+        Assert.False(thug.ActiveSelf);
+
+        var again = pool.Spawn(template, new Vector3(-5f, 0f, 0f), Quaternion.Identity);
+        Assert.Same(thug, again);
+        Assert.False(again.Transform.Find("target")!.GameObject.ActiveSelf);
+    }
+
     static StatusC Thug(Vector3 at, float yaw, GameObject deathBody)
     {
         var go = new GameObject("Thug") { Tag = "Enemy" };
