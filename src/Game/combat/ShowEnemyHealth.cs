@@ -17,12 +17,16 @@ public class ShowEnemyHealth : Component
     public string enemyName = "";
 
     StatusC? _targetStatus;
+    // Set once the shown character has fallen: the pool may hand the same object out again
+    // within the bar's seconds, and its full health is then another life's.
+    bool _fallen;
 
     public void GetHP(int max, GameObject who, string name)
     {
         maxHp = Math.Max(1, max);
         target = who;
         _targetStatus = who.GetComponent<StatusC>();
+        _fallen = false;
         enemyName = name;
         if (nameText != null) nameText.Value = name;
         wait = duration;
@@ -33,7 +37,8 @@ public class ShowEnemyHealth : Component
     protected override void Update()
     {
         if (!show) return;
-        hp = target != null && !target.IsDestroyed && _targetStatus != null ? _targetStatus.health : 0;
+        if (target == null || target.IsDestroyed || _targetStatus == null || _targetStatus.dead) _fallen = true;
+        hp = _fallen ? 0 : _targetStatus!.health;
         if (barFiller != null) barFiller.FillAmount = Math.Clamp(hp / (float)maxHp, 0f, 1f);
         wait -= Time.DeltaTime;
         if (wait > 0f) return;

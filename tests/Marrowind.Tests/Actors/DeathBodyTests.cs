@@ -81,6 +81,38 @@ public sealed class DeathBodyTests
         Assert.False(again.Transform.Find("target")!.GameObject.ActiveSelf);
     }
 
+    // The bar under the title follows the struck thug for seconds after the hit. If it falls
+    // and the pool hands the same object out again meanwhile, the bar must stay empty, not
+    // fill with the next life's health.
+    [Fact]
+    public void The_enemy_bar_stays_empty_when_its_thug_comes_back_from_the_pool()
+    {
+        GameObject template = null!;
+        ShowEnemyHealth bar = null!;
+        using var f = new ActorFixture(_ =>
+        {
+            template = GameObject.CreateTemplate("Thug");
+            template.Tag = "Enemy";
+            template.AddComponent<StatusC>();
+            bar = new GameObject("Bar").AddComponent<ShowEnemyHealth>();
+        });
+        var pool = f.Host.Engine.Pool;
+        var thug = pool.Spawn(template, new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        f.Host.Step();
+        var status = thug.GetComponent<StatusC>()!;
+        status.OnDamage(30, 0);
+        bar.GetHP(status.maxHealth, thug, "Thug");
+        f.Host.Step();
+        Assert.Equal(status.health, bar.hp);
+
+        status.OnDamage(1000, 0);
+        f.Host.Step(2);
+        Assert.Same(thug, pool.Spawn(template, new Vector3(-5f, 0f, 0f), Quaternion.Identity));
+        f.Host.Step(2);
+        Assert.True(bar.show);
+        Assert.Equal(0, bar.hp);
+    }
+
     static StatusC Thug(Vector3 at, float yaw, GameObject deathBody)
     {
         var go = new GameObject("Thug") { Tag = "Enemy" };
