@@ -69,8 +69,8 @@ public class AIsetC : Component
         if (!useMecanim) _body.PlayClip(idleAnimation);
     }
 
-    // Back from the pool: nothing of the last life's chase, blows or knock-back goes on,
-    // and the motor does not carry its last push or fall into the new place.
+    // Back from the pool: nothing of the last life's chase, blows or knock-back goes on (the
+    // motor forgets its own push and fall).
     protected override void OnReuse()
     {
         followTarget = null;
@@ -80,11 +80,6 @@ public class AIsetC : Component
         _knock.Stop();
         _attacks.Clear();
         gos.Clear();
-        var motor = GetComponent<CharacterMotor>();
-        if (motor == null) return;
-        motor.inputMoveDirection = Vector3.Zero;
-        motor.velocity = Vector3.Zero;
-        (motor.inputJump, motor.jumping, motor.grounded) = (false, false, false);
     }
 
     bool Hurt => _status != null && _status.health < _status.maxHealth;

@@ -37,6 +37,16 @@ public sealed class CharacterMotor : Component
 
     protected override void Start() => _controller = GetComponent<CharacterController>();
 
+    // Back from the pool: no push, jump or fall of the last life goes on in the new place.
+    protected override void OnReuse()
+    {
+        inputMoveDirection = Vector3.Zero;
+        velocity = Vector3.Zero;
+        (inputJump, jumping, grounded) = (false, false, false);
+        _verticalSpeed = 0f;
+        _jumpRequest = -1f;
+    }
+
     protected override void Update()
     {
         float dt = Time.DeltaTime;

@@ -112,6 +112,32 @@ public sealed class RespawnTests
         Assert.Equal(9, gang.Quest.Amount[0]);
     }
 
+    // A character put away mid-fall kept its fall speed in the motor, and came back from the
+    // pool dropping at it from wherever it was placed.
+    [Fact]
+    public void A_character_put_away_falling_comes_back_still()
+    {
+        GameObject template = null!;
+        using var f = new ActorFixture(_ =>
+        {
+            template = GameObject.CreateTemplate("Faller");
+            var cc = template.AddComponent<Marrowind.Platform.Physics.CharacterController>();
+            (cc.Radius, cc.Height, cc.Center) = (0.4f, 1.8f, new Vector3(0f, 0.9f, 0f));
+            template.AddComponent<CharacterMotor>();
+        });
+        var pool = f.Host.Engine.Pool;
+        var faller = pool.Spawn(template, new Vector3(40f, 30f, 0f), Quaternion.Identity);
+        f.Host.RunSeconds(1f);
+        Assert.True(faller.GetComponent<CharacterMotor>()!.velocity.Y < -10f);
+        pool.Release(faller);
+        f.Host.Step();
+
+        var again = pool.Spawn(template, new Vector3(-40f, 10f, 0f), Quaternion.Identity);
+        Assert.Same(faller, again);
+        f.Host.Step();
+        Assert.InRange(again.Transform.Position.Y, 9.9f, 10f);
+    }
+
     static GameObject AwaitRespawn(ActorFixture f)
     {
         for (int i = 0; i < 200; i++)
