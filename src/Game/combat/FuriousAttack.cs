@@ -30,6 +30,9 @@ public class FuriousAttack : Component
     public bool startFollow = true;
     public Component? questM;
 
+    // The child over an enemy's head that shows it can be picked.
+    public const string MarkName = "target";
+
     public const float ChargeSpeed = 14f;
     public const float BiteRange = 3f;
     public const float SlowMotion = 0.5f;
@@ -96,7 +99,7 @@ public class FuriousAttack : Component
         MainCam?.SetActive(false);
         QuestLink.HideGui(questM);
         foreach (var enemy in Enemies)
-            if (enemy != null && !enemy.IsDestroyed) enemy.Transform.Find("target")?.GameObject.SetActive(false);
+            if (enemy != null && !enemy.IsDestroyed) ShowMark(enemy, false);
         Time.TimeScale = SlowMotion;
         Play(running, 20);
         enableAttack = false;
@@ -152,9 +155,11 @@ public class FuriousAttack : Component
         Enemies.Clear();
         Enemies.AddRange(GameObject.FindGameObjectsWithTag("Enemy"));
         foreach (var enemy in Enemies)
-            enemy.Transform.Find("target")?.GameObject.SetActive(true);
+            ShowMark(enemy, true);
         enableAttack = true;
     }
+
+    public static void ShowMark(GameObject enemy, bool shown) => enemy.Transform.Find(MarkName)?.GameObject.SetActive(shown);
 
     void SetFieldOfView(float degrees)
     {

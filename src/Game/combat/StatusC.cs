@@ -83,7 +83,7 @@ public class StatusC : Component, IStateDescriber
         (dodge, freeze, silence) = (_madeDodge, _madeFreeze, _madeSilence);
         LastDeathBody = null;
         // The furious attack's mark over it belonged to its last life.
-        Transform.Find("target")?.GameObject.SetActive(false);
+        FuriousAttack.ShowMark(GameObject, false);
     }
 
     public string OnDamage(int amount, int element) => TakeHit(amount, element, def + addDef + buffDef);

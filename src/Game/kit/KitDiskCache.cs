@@ -37,8 +37,7 @@ public static class KitDiskCache
         {
             var file = File.ReadAllBytes(path);
             const int Header = 4 + 16 + 32;
-            if (file.Length < Header || BitConverter.ToUInt32(file, 0) != Magic) return null;
-            if (new Guid(file.AsSpan(4, 16)) != Build) return null;
+            if (file.Length < Header || !MadeByThisBuild(file)) return null;
             var payload = file.AsSpan(Header);
             Span<byte> sum = stackalloc byte[32];
             SHA256.HashData(payload, sum);
@@ -61,14 +60,16 @@ public static class KitDiskCache
         {
             using var file = File.OpenRead(path);
             Span<byte> head = stackalloc byte[20];
-            if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) return false;
-            return BitConverter.ToUInt32(head) == Magic && new Guid(head[4..]) == Build;
+            return file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) == head.Length && MadeByThisBuild(head);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             return false;
         }
     }
+
+    // The header's magic number and build, the first 20 bytes of a file.
+    static bool MadeByThisBuild(ReadOnlySpan<byte> head) => BitConverter.ToUInt32(head) == Magic && new Guid(head.Slice(4, 16)) == Build;
 
     // Stores the bytes; a failure to write only costs the next start its head start.
     public static void Write(string kind, string name, ReadOnlySpan<byte> payload)

@@ -46,16 +46,16 @@ internal static class SimulationReserve
     {
         try
         {
-            var table = typeof(World).GetField("arbiters", Private)?.GetValue(world);
+            var table = FieldOf(world, "arbiters");
             if (table?.GetType().GetField("dictionaries", Private)?.GetValue(table) is Dictionary<ArbiterKey, Arbiter>[] shards)
                 foreach (var shard in shards) shard.EnsureCapacity(ContactsPerShard);
-            if (typeof(World).GetField("arbiterPool", Private)?.GetValue(world) is Stack<Arbiter> pool)
+            if (FieldOf(world, "arbiterPool") is Stack<Arbiter> pool)
             {
                 pool.EnsureCapacity(SpareContacts * 2);
                 for (int i = 0; i < SpareContacts; i++)
                     if (Activator.CreateInstance(typeof(Arbiter), nonPublic: true) is Arbiter spare) pool.Push(spare);
             }
-            if (typeof(World).GetField("islandPool", Private)?.GetValue(world) is Stack<Island> islands)
+            if (FieldOf(world, "islandPool") is Stack<Island> islands)
             {
                 islands.EnsureCapacity(SpareIslands * 2);
                 for (int i = 0; i < SpareIslands; i++)
@@ -76,10 +76,10 @@ internal static class SimulationReserve
     static void ReserveSweeps(World world)
     {
         foreach (var name in new[] { "ccdShapes", "ccdBodies", "ccdContacts" })
-            if (typeof(World).GetField(name, Private)?.GetValue(world) is System.Collections.IList list) SetCapacity(list, SweptShapes);
-        if (typeof(World).GetField("ccdPairs", Private)?.GetValue(world) is Dictionary<ArbiterKey, Arbiter> pairs) pairs.EnsureCapacity(SweptShapes);
-        if (typeof(World).GetField("ccdBodySet", Private)?.GetValue(world) is HashSet<RigidBody> bodies) bodies.EnsureCapacity(SweptShapes);
-        if (typeof(World).GetField("ccdQueries", Private)?.GetValue(world) is not System.Collections.IList queries) return;
+            if (FieldOf(world, name) is System.Collections.IList list) SetCapacity(list, SweptShapes);
+        if (FieldOf(world, "ccdPairs") is Dictionary<ArbiterKey, Arbiter> pairs) pairs.EnsureCapacity(SweptShapes);
+        if (FieldOf(world, "ccdBodySet") is HashSet<RigidBody> bodies) bodies.EnsureCapacity(SweptShapes);
+        if (FieldOf(world, "ccdQueries") is not System.Collections.IList queries) return;
         var query = queries.GetType().GetGenericArguments()[0];
         var hits = query.GetField("Hits");
         SetCapacity(queries, SweptShapes);
@@ -90,6 +90,8 @@ internal static class SimulationReserve
             queries.Add(spare);
         }
     }
+
+    static object? FieldOf(World world, string name) => typeof(World).GetField(name, Private)?.GetValue(world);
 
     static void SetCapacity(System.Collections.IList list, int capacity)
     {
@@ -111,7 +113,7 @@ internal static class SimulationReserve
             {
                 var value = helper.GetProperty(name, BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public)?.GetValue(null);
                 if (value is Queue<RigidBody> queue) queue.EnsureCapacity(SplitSearch);
-                else if (value is List<RigidBody> list && list.Capacity < SplitSearch) list.Capacity = SplitSearch;
+                else if (value is List<RigidBody> list) list.EnsureCapacity(SplitSearch);
             }
         }
         catch (Exception ex) when (ex is MemberAccessException or TargetInvocationException)
@@ -127,8 +129,7 @@ internal static class SimulationReserve
         {
             ContactsOf(body).EnsureCapacity(moving ? MovingContacts : 1);
             if (!moving) return;
-            var connections = ConnectionsOf(body);
-            if (connections.Capacity < MovingContacts) connections.Capacity = MovingContacts;
+            ConnectionsOf(body).EnsureCapacity(MovingContacts);
             BodiesOf(body.Island).EnsureCapacity(IslandBodies);
         }
         catch (MissingFieldException)

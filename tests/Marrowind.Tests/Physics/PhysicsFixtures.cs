@@ -73,6 +73,16 @@ public static class PhysicsFixtures
         return go.AddComponent<Rigidbody>();
     }
 
+    // A 5 cm sphere that ignores gravity: small and fast enough to pass through a thin pane
+    // between two steps unless its sweep catches it.
+    public static Rigidbody Bullet(string name, Vector3 at, CollisionDetectionMode mode = CollisionDetectionMode.Continuous)
+    {
+        var bullet = DynamicSphere(name, at, 0.05f);
+        bullet.UseGravity = false;
+        bullet.CollisionDetection = mode;
+        return bullet;
+    }
+
     // Feet at 'feet'; a 2 m capsule of radius 0.4 centred 1 m above them.
     public static CharacterController Character(string name, Vector3 feet)
     {

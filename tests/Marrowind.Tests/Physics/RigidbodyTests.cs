@@ -135,9 +135,7 @@ public class RigidbodyTests
         var host = Host(() =>
         {
             Box("Pane", new Vector3(0f, 0f, 5f), new Vector3(4f, 4f, 0.1f));
-            bullet = DynamicSphere("Bullet", Vector3.Zero, 0.05f);
-            bullet.UseGravity = false;
-            bullet.CollisionDetection = mode;
+            bullet = Bullet("Bullet", Vector3.Zero, mode);
         });
         bullet.Velocity = new Vector3(0f, 0f, 300f);
         host.Step(10);

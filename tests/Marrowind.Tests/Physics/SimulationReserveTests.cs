@@ -32,12 +32,4 @@ public class SimulationReserveTests
         Assert.True(second.Transform.Position.Z < 5f, $"the second bullet passed through to {second.Transform.Position}");
         Assert.Equal(0, bytes);
     }
-
-    static Rigidbody Bullet(string name, Vector3 at)
-    {
-        var bullet = DynamicSphere(name, at, 0.05f);
-        bullet.UseGravity = false;
-        bullet.CollisionDetection = CollisionDetectionMode.Continuous;
-        return bullet;
-    }
 }

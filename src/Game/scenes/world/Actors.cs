@@ -24,7 +24,7 @@ internal static class Actors
         var status = go.AddComponent<StatusC>();
         status.maxHealth = status.health = health;
         EnemyRig.Equip(parts, go, model, status);
-        var marker = new GameObject("target", go.Transform);
+        var marker = new GameObject(FuriousAttack.MarkName, go.Transform);
         marker.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
         marker.AddComponent(new MeshRenderer(Ring, parts.Palette.TargetMat));
         marker.SetActive(false);
